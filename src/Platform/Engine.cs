@@ -1,0 +1,210 @@
+using Platform.Input;
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Routines;
+using Platform.Scenes;
+using Platform.State;
+using Platform.Timing;
+using Platform.Tweens;
+
+namespace Platform;
+
+/// <summary>
+/// Owns the clocks, the scenes, the routines and the services of one running game, and advances
+/// them one frame at a time. Everything runs on the thread that calls <see cref="Frame"/>.
+/// </summary>
+public sealed class Engine
+{
+    private readonly CallList _fixedUpdates = new();
+    private readonly CallList _updates = new();
+    private readonly CallList _lateUpdates = new();
+    private readonly List<Component> _startQueue = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly Dictionary<FrameStage, List<Action>> _systems = new();
+
+    public Engine(IReadOnlyList<SceneBuilder> buildList, SavedStateStore? store = null, Log? log = null)
+    {
+        Log = log ?? new Log();
+        Store = store ?? new SavedStateStore(Log);
+        Time = new EngineTime();
+        Routines = new RoutineScheduler(Time);
+        Tweens = new TweenManager();
+        Input = new InputState();
+        Scenes = new SceneManager(this, buildList);
+    }
+
+    public EngineTime Time { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenManager Tweens { get; }
+    public InputState Input { get; }
+    public SavedStateStore Store { get; }
+    public Log Log { get; }
+
+    /// <summary>On-screen controls for input scripts; set by the UI system when there is one.</summary>
+    public Host.IScriptControls? Controls { get; set; }
+
+    /// <summary>Rethrow exceptions from component calls instead of logging them (tests turn this on).</summary>
+    public bool RethrowErrors { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Makes the scene at <paramref name="buildIndex"/> live at once; used when the game starts.</summary>
+    public void Start(int buildIndex)
+    {
+        Scenes.Load(buildIndex);
+        Scenes.ProcessLoads();
+    }
+
+    /// <summary>Adds an engine system to a stage of every frame, after the ones already there.</summary>
+    public void AddSystem(FrameStage stage, Action run)
+    {
+        if (!_systems.TryGetValue(stage, out var list)) _systems[stage] = list = new();
+        list.Add(run);
+    }
+
+    /// <summary>
+    /// Advances one frame by <paramref name="realDeltaSeconds"/> of real time. The order of a frame:
+    /// <list type="number">
+    /// <item>clocks advance; <see cref="FrameStage.Input"/> systems run;</item>
+    /// <item>Start for components enabled since the last frame;</item>
+    /// <item>for every physics step the game time owes: FixedUpdate, <see cref="FrameStage.PhysicsStep"/>
+    /// systems (simulation, trigger and collision calls), then routines waiting for a physics step;</item>
+    /// <item>Start for components enabled during the steps; Update;</item>
+    /// <item>routines waiting for the next frame, game or real seconds, a condition or another routine;</item>
+    /// <item>tweens; <see cref="FrameStage.Animate"/> systems; LateUpdate;</item>
+    /// <item><see cref="FrameStage.Render"/> systems; routines waiting for the end of the frame;</item>
+    /// <item>queued destroys, scene loads, the saved-state write when something changed, one-frame input flags.</item>
+    /// </list>
+    /// </summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        Time.BeginFrame(realDeltaSeconds);
+        RunSystems(FrameStage.Input);
+        RunStarts();
+        while (Time.TakePhysicsStep())
+        {
+            Time.InPhysicsStep = true;
+            try
+            {
+                _fixedUpdates.ForEach(_fixedUpdate);
+                RunSystems(FrameStage.PhysicsStep);
+                Routines.ResumeAfterPhysicsStep();
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+        }
+        RunStarts();
+        _updates.ForEach(_update);
+        Routines.ResumeAfterUpdate();
+        Tweens.Update(Time.FrameDeltaSeconds, Time.UnscaledDeltaSeconds);
+        RunSystems(FrameStage.Animate);
+        _lateUpdates.ForEach(_lateUpdate);
+        RunSystems(FrameStage.Render);
+        Routines.ResumeAtEndOfFrame();
+        EndFrame();
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The host gained or lost focus: every live component hears it.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        foreach (var c in LiveComponents()) Guard(c, nameof(Component.OnApplicationFocus), x => x.OnApplicationFocus(hasFocus));
+    }
+
+    /// <summary>Called once by the host when the game ends: quit calls, then the last saved-state write.</summary>
+    public void Shutdown()
+    {
+        foreach (var c in LiveComponents()) Guard(c, nameof(Component.OnApplicationQuit), static x => x.OnApplicationQuit());
+        Store.Flush();
+    }
+
+    internal void Register(Component c)
+    {
+        var info = ComponentTypeInfo.Of(c.GetType());
+        if (info.HasFixedUpdate) _fixedUpdates.Add(c);
+        if (info.HasUpdate) _updates.Add(c);
+        if (info.HasLateUpdate) _lateUpdates.Add(c);
+        if (!c.Started) _startQueue.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        _fixedUpdates.Remove(c);
+        _updates.Remove(c);
+        _lateUpdates.Remove(c);
+    }
+
+    internal void QueueDestroy(SceneObject o) => _destroyQueue.Add(o);
+
+    /// <summary>Runs one component call, logging (or rethrowing) what it throws so one fault does not stop the frame.</summary>
+    internal void Guard(Component c, string call, Action<Component> action)
+    {
+        try
+        {
+            action(c);
+        }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            ReportError(c, call, e);
+        }
+    }
+
+    internal void ReportError(Component c, string call, Exception e)
+    {
+        if (RethrowErrors) throw new InvalidOperationException($"{c} threw in {call}: {e.Message}", e);
+        Log.Error($"{c} threw in {call}: {e.GetType().Name}: {e.Message}");
+    }
+
+    private static readonly Action<Component> _fixedUpdate = static c => c.FixedUpdate();
+    private static readonly Action<Component> _update = static c => c.Update();
+    private static readonly Action<Component> _lateUpdate = static c => c.LateUpdate();
+
+    private void RunSystems(FrameStage stage)
+    {
+        if (!_systems.TryGetValue(stage, out var list)) return;
+        foreach (var run in list) run();
+    }
+
+    private void RunStarts()
+    {
+        while (_startQueue.Count > 0)
+        {
+            var batch = _startQueue.ToArray();
+            _startQueue.Clear();
+            foreach (var c in batch)
+            {
+                // One disabled before its start keeps its place: it starts when enabled again.
+                if (c.Started || c.IsDestroyed || !c.LiveEnabled) continue;
+                c.Started = true;
+                Guard(c, nameof(Component.Start), static x => x.Start());
+            }
+        }
+    }
+
+    private void EndFrame()
+    {
+        if (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch) o.DestroyImmediate();
+        }
+        Scenes.ProcessLoads();
+        Store.Flush();
+        Input.EndFrame();
+    }
+
+    private IEnumerable<Component> LiveComponents()
+    {
+        foreach (var scene in new[] { Scenes.Active, Scenes.Persistent })
+            foreach (var o in scene.AllObjects())
+                if (o.IsLive)
+                    foreach (var c in o.Components.ToArray())
+                        if (c.LiveEnabled) yield return c;
+    }
+}

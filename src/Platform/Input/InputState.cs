@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Platform.Input;
+
+/// <summary>
+/// Keys, pointer and named axes as the game sees them this frame. The host (a window, a test or an input
+/// script) writes it before the frame; pressed and released flags last exactly one frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _released = new();
+    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+
+    public bool IsKeyHeld(Key key) => _held.Contains(key);
+    public bool WasKeyPressed(Key key) => _pressed.Contains(key);
+    public bool WasKeyReleased(Key key) => _released.Contains(key);
+
+    /// <summary>Pointer position in window pixels, origin at the top left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer motion since the last frame, in window pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressed { get; private set; }
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Wheel motion this frame; positive away from the player.</summary>
+    public float ScrollDelta { get; set; }
+
+    public void KeyDown(Key key)
+    {
+        if (_held.Add(key)) _pressed.Add(key);
+    }
+
+    public void KeyUp(Key key)
+    {
+        if (_held.Remove(key)) _released.Add(key);
+    }
+
+    public void MovePointer(Vector2 position)
+    {
+        PointerDelta += position - PointerPosition;
+        PointerPosition = position;
+    }
+
+    public void PointerDown()
+    {
+        if (PointerHeld) return;
+        PointerHeld = true;
+        PointerPressed = true;
+    }
+
+    public void PointerUp()
+    {
+        if (!PointerHeld) return;
+        PointerHeld = false;
+        PointerReleased = true;
+    }
+
+    /// <summary>An axis value set by a script, a test or an on-screen stick; 0 when never set.</summary>
+    public float GetAxis(string name) => _axes.TryGetValue(name, out float v) ? v : 0f;
+
+    public void SetAxis(string name, float value) => _axes[name] = value;
+
+    /// <summary>Called by the engine at the end of every frame: one-frame flags fall back.</summary>
+    internal void EndFrame()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        PointerPressed = false;
+        PointerReleased = false;
+        PointerDelta = Vector2.Zero;
+        ScrollDelta = 0f;
+    }
+}
