@@ -1,0 +1,69 @@
+using Game.Scenes;
+using Platform;
+using Platform.Host;
+using Platform.Logging;
+using Platform.State;
+
+namespace App;
+
+public static class Program
+{
+    public const int ExitError = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        RunOptions options;
+        InputScript? script;
+        try
+        {
+            options = CommandLine.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine("Usage: DigSite [options]");
+                Console.WriteLine(CommandLine.Usage);
+                return HostLoop.ExitOk;
+            }
+            script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return ExitUsage;
+        }
+        var buildList = GameScenes.BuildList();
+        if (options.Scene is int scene && scene >= buildList.Count)
+        {
+            Console.Error.WriteLine($"error: --scene {scene} is not in the build list (0..{buildList.Count - 1})");
+            return ExitUsage;
+        }
+        try
+        {
+            return Run(options, script, buildList);
+        }
+        catch (HostStartException e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return ExitError;
+        }
+    }
+
+    private static int Run(RunOptions options, InputScript? script, IReadOnlyList<Platform.Scenes.SceneBuilder> buildList)
+    {
+        using var log = new Log(Console.Out);
+        if (options.LogPath is { } logPath) log.WriteToFile(logPath);
+        var store = SavedStateStore.Open(DataFolder.Resolve(options.SaveDir), log);
+        foreach (var (key, value) in options.StateSets) store.Set(key, value);
+        if (options.StateDump && options.Frames is null && options.Seconds is null && script is null)
+        {
+            // Only looking at the saves: no frames, no window.
+            store.Flush();
+            HostLoop.Dump(store, Console.Out);
+            return HostLoop.ExitOk;
+        }
+        var engine = new Engine(buildList, store, log);
+        using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
+        engine.Start(options.Scene ?? 0);
+        return new HostLoop(engine, backend, options, script, Console.Out).Run();
+    }
+}

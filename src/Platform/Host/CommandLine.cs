@@ -1,0 +1,82 @@
+using System.Globalization;
+using Platform.State;
+
+namespace Platform.Host;
+
+/// <summary>Parses the game's command line into <see cref="RunOptions"/>.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Options (all optional):
+          --headless             no window and no sound; frames advance by 1/60 s as fast as possible
+          --scene N              start at build index N instead of 0
+          --script FILE          drive the game with an input script
+          --frames N             stop after N frames
+          --seconds S            stop after S seconds of real time
+          --save-dir DIR         keep the saved state in DIR
+          --screenshot PATH      write a PNG of the last frame at exit (windowed)
+          --log FILE             also write the log to FILE
+          --bench                print frame-time statistics at exit
+          --state-set KEY=KIND:VALUE   write a saved value before the first frame (KIND: int, float, text); repeatable
+          --state-dump           print every saved key at exit: KEY<TAB>kind<TAB>value
+          --help                 show this text
+        """;
+
+    /// <summary>Throws <see cref="UsageException"/> naming the first problem.</summary>
+    public static RunOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new RunOptions();
+        var sets = new List<KeyValuePair<string, StoredValue>>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{arg} needs a value");
+                return args[++i];
+            }
+            options = arg switch
+            {
+                "--headless" => options with { Headless = true },
+                "--scene" => options with { Scene = WholeNumber(arg, Value(), min: 0) },
+                "--script" => options with { ScriptPath = Value() },
+                "--frames" => options with { Frames = WholeNumber(arg, Value(), min: 1) },
+                "--seconds" => options with { Seconds = Seconds(arg, Value()) },
+                "--save-dir" => options with { SaveDir = Value() },
+                "--screenshot" => options with { ScreenshotPath = Value() },
+                "--log" => options with { LogPath = Value() },
+                "--bench" => options with { Bench = true },
+                "--state-dump" => options with { StateDump = true },
+                "--help" or "-h" => options with { Help = true },
+                "--state-set" => AddStateSet(options, sets, Value()),
+                _ => throw new UsageException($"unknown option '{arg}' (see --help)"),
+            };
+        }
+        return options with { StateSets = sets };
+    }
+
+    private static RunOptions AddStateSet(RunOptions options, List<KeyValuePair<string, StoredValue>> sets, string text)
+    {
+        int equals = text.IndexOf('=');
+        if (equals <= 0) throw new UsageException($"--state-set needs KEY=KIND:VALUE (got '{text}')");
+        if (!StoredValue.TryParse(text[(equals + 1)..], out var value, out string error))
+            throw new UsageException($"--state-set {text}: {error}");
+        sets.Add(new(text[..equals], value));
+        return options;
+    }
+
+    private static int WholeNumber(string option, string text, int min)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < min)
+            throw new UsageException($"{option} needs a whole number of at least {min} (got '{text}')");
+        return n;
+    }
+
+    private static double Seconds(string option, string text)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s <= 0)
+            throw new UsageException($"{option} needs a positive number of seconds (got '{text}')");
+        return s;
+    }
+}

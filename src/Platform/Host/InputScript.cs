@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text;
+using Platform.Input;
+
+namespace Platform.Host;
+
+/// <summary>
+/// An input script: one command per line, run in order; '#' starts a comment. Arguments with spaces go in
+/// double quotes. Parsing stops at the first bad line with a <see cref="UsageException"/> naming its number.
+/// </summary>
+public sealed class InputScript
+{
+    private InputScript(IReadOnlyList<ScriptCommand> commands) => Commands = commands;
+
+    public IReadOnlyList<ScriptCommand> Commands { get; }
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"script {path} cannot be read: {e.Message}");
+        }
+        return Parse(text, path);
+    }
+
+    public static InputScript Parse(string text, string source = "script")
+    {
+        var commands = new List<ScriptCommand>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int number = i + 1;
+            List<string> words;
+            try
+            {
+                words = Tokenize(lines[i]);
+            }
+            catch (FormatException e)
+            {
+                throw new UsageException($"{source} line {number}: {e.Message}");
+            }
+            if (words.Count == 0) continue;
+            commands.Add(ParseLine(number, words, source));
+        }
+        return new InputScript(commands);
+    }
+
+    private static ScriptCommand ParseLine(int n, List<string> w, string source)
+    {
+        string name = w[0];
+        UsageException Bad(string why) => new($"{source} line {n}: {why}");
+        void Expect(int count, string form)
+        {
+            if (w.Count != count) throw Bad($"'{name}' takes the form: {form}");
+        }
+        double Secs(string text)
+        {
+            if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s < 0)
+                throw Bad($"'{text}' is not a number of seconds");
+            return s;
+        }
+        Key KeyOf(string text) => KeyNames.TryParse(text, out var key) ? key : throw Bad($"unknown key '{text}'");
+
+        switch (name)
+        {
+            case "wait": Expect(2, "wait SECONDS"); return new(n, ScriptCommandKind.Wait, Seconds: Secs(w[1]));
+            case "wait-for-log": Expect(3, "wait-for-log \"TEXT\" SECONDS"); return new(n, ScriptCommandKind.WaitForLog, w[1], Secs(w[2]));
+            case "wait-for-shown": Expect(3, "wait-for-shown NAME SECONDS"); return new(n, ScriptCommandKind.WaitForShown, w[1], Secs(w[2]));
+            case "click": Expect(2, "click NAME"); return new(n, ScriptCommandKind.Click, w[1]);
+            case "down": Expect(2, "down NAME"); return new(n, ScriptCommandKind.Down, w[1]);
+            case "up": Expect(2, "up NAME"); return new(n, ScriptCommandKind.Up, w[1]);
+            case "key-down": Expect(2, "key-down KEY"); return new(n, ScriptCommandKind.KeyDown, w[1], Key: KeyOf(w[1]));
+            case "key-up": Expect(2, "key-up KEY"); return new(n, ScriptCommandKind.KeyUp, w[1], Key: KeyOf(w[1]));
+            case "key": Expect(2, "key KEY"); return new(n, ScriptCommandKind.Key, w[1], Key: KeyOf(w[1]));
+            case "axis":
+                Expect(3, "axis NAME VALUE");
+                if (!float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
+                    throw Bad($"'{w[2]}' is not a number");
+                return new(n, ScriptCommandKind.Axis, w[1], Value: v);
+            case "expect-log": Expect(2, "expect-log \"TEXT\""); return new(n, ScriptCommandKind.ExpectLog, w[1]);
+            case "screenshot": Expect(2, "screenshot PATH"); return new(n, ScriptCommandKind.Screenshot, w[1]);
+            case "quit": Expect(1, "quit"); return new(n, ScriptCommandKind.Quit);
+            default: throw Bad($"unknown command '{name}'");
+        }
+    }
+
+    /// <summary>Splits a line into words; double quotes group words, \" and \\ escape inside them; '#' outside quotes ends the line.</summary>
+    private static List<string> Tokenize(string line)
+    {
+        var words = new List<string>();
+        var current = new StringBuilder();
+        bool inWord = false, quoted = false;
+        for (int i = 0; i < line.Length; i++)
+        {
+            char c = line[i];
+            if (quoted)
+            {
+                if (c == '\\' && i + 1 < line.Length && line[i + 1] is '"' or '\\') current.Append(line[++i]);
+                else if (c == '"') quoted = false;
+                else current.Append(c);
+                continue;
+            }
+            if (c == '#') break;
+            if (char.IsWhiteSpace(c))
+            {
+                if (inWord) words.Add(current.ToString());
+                current.Clear();
+                inWord = false;
+                continue;
+            }
+            if (c == '"') quoted = true;
+            else current.Append(c);
+            inWord = true;
+        }
+        if (quoted) throw new FormatException("a quoted text is not closed");
+        if (inWord) words.Add(current.ToString());
+        return words;
+    }
+}

@@ -1,0 +1,20 @@
+using Platform.State;
+
+namespace Platform.Host;
+
+/// <summary>What the command line asked for. Every field is optional.</summary>
+public sealed record RunOptions
+{
+    public bool Headless { get; init; }
+    public int? Scene { get; init; }
+    public string? ScriptPath { get; init; }
+    public int? Frames { get; init; }
+    public double? Seconds { get; init; }
+    public string? SaveDir { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? LogPath { get; init; }
+    public bool Bench { get; init; }
+    public bool StateDump { get; init; }
+    public bool Help { get; init; }
+    public IReadOnlyList<KeyValuePair<string, StoredValue>> StateSets { get; init; } = Array.Empty<KeyValuePair<string, StoredValue>>();
+}

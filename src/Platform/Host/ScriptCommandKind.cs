@@ -1,0 +1,18 @@
+namespace Platform.Host;
+
+public enum ScriptCommandKind
+{
+    Wait,
+    WaitForLog,
+    WaitForShown,
+    Click,
+    Down,
+    Up,
+    KeyDown,
+    KeyUp,
+    Key,
+    Axis,
+    ExpectLog,
+    Screenshot,
+    Quit,
+}
