@@ -61,6 +61,7 @@ public static class Program
             HostLoop.Dump(store, Console.Out);
             return HostLoop.ExitOk;
         }
+        Game.State.SavedState.Store = store;
         var engine = new Engine(buildList, store, log);
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
         engine.Start(options.Scene ?? 0);

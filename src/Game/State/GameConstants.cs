@@ -1,0 +1,32 @@
+using Platform.Objects;
+
+namespace Game.State;
+
+/// <summary>Daily-bonus key texts, their accessors and two working values of the daily bonus.</summary>
+public sealed class GameConstants : Component
+{
+    public static int coin = 0;
+    public static int oldCoinValue = 0;
+    public static string DAILY_BONUS_DONT_SHOW_AGAIN = "DAILY_BONUS_DONT_SHOW_AGAIN";
+    public static string DAILY_BONUS_NUMBER = "DAILY_BONUS_NUMBER_";
+    public static string DAILY_BONUS_LAST_TIME = "DAILY_BONUS_LAST_TIME_";
+
+    public static void SetDailyBonusDontShowAgain(int value) => SavedState.Store.SetInt(DAILY_BONUS_DONT_SHOW_AGAIN, value);
+
+    public static int GetDailyBonusDontShowAgain() => SavedState.Store.GetInt(DAILY_BONUS_DONT_SHOW_AGAIN, 1);
+
+    public static void SetDailyBonusNumber(int value) => SavedState.Store.SetInt(DAILY_BONUS_NUMBER, value);
+
+    public static int GetDailyBonusNumber() => SavedState.Store.GetInt(DAILY_BONUS_NUMBER, 0);
+
+    public static void SetDailyBonusLastTime(string value) => SavedState.Store.SetText(DAILY_BONUS_LAST_TIME, value);
+
+    /// <summary>The stored text, or the text of the current local time when nothing is stored.</summary>
+    public static string GetDailyBonusLastTime() => SavedState.Store.GetText(DAILY_BONUS_LAST_TIME, DateTimeText.Encode(DateTime.Now));
+
+    public static void ResetForNewRun()
+    {
+        coin = 0;
+        oldCoinValue = 0;
+    }
+}

@@ -1,0 +1,52 @@
+using Game.State;
+using Platform.Logging;
+using Platform.State;
+
+namespace Game.Tests.State;
+
+public class SavedKeyTests
+{
+    [Theory]
+    [InlineData(SavekeepName.TotalCoins, "TotalCoins")]
+    [InlineData(SavekeepName.privacyonce, "privacyonce")]
+    public void PlainStem_IsTheEnumeratorName(SavekeepName name, string key) => Assert.Equal(key, Constant.Key(name));
+
+    [Theory]
+    [InlineData(1, "unlocklevels1")]
+    [InlineData(2, "unlocklevels2")]
+    public void StemAndMode_HaveNoSeparator(int mode, string key) => Assert.Equal(key, Constant.Key(SavekeepName.unlocklevels, mode));
+
+    [Theory]
+    [InlineData(0, 2, "color2")]
+    [InlineData(1, 2, "42")]
+    [InlineData(2, 10, "510")]
+    [InlineData(1, 12, "412")]
+    [InlineData(38, 2, "412")]
+    [InlineData(-2, 5, "unlocklevels5")]
+    public void ColourKey_ShiftsTheStemByTheColourId(int colour, int character, string key)
+        => Assert.Equal(key, Constant.Key(SavekeepName.color, colour, character));
+
+    [Fact]
+    public void TwoColourPairsWithTheSameKey_ShareOneValue()
+    {
+        SavedState.Store = new SavedStateStore(new Log());
+        Constant.setSavekeep(SavekeepName.color, 1, 12, 1);
+        Assert.Equal(1, Constant.GetSavekeepValue(SavekeepName.color, 38, 2));
+        Assert.Equal(0, Constant.GetSavekeepValue(SavekeepName.color, 0, 12));
+    }
+
+    [Fact]
+    public void DailyBonusKeys_UseTheirTextsAndDefaults()
+    {
+        SavedState.Store = new SavedStateStore(new Log());
+        Assert.Equal(1, GameConstants.GetDailyBonusDontShowAgain());
+        Assert.Equal(0, GameConstants.GetDailyBonusNumber());
+        GameConstants.SetDailyBonusNumber(3);
+        Assert.Equal(3, SavedState.Store.GetInt("DAILY_BONUS_NUMBER_"));
+        Assert.False(SavedState.Store.HasKey("DAILY_BONUS_LAST_TIME_"));
+
+        // Missing: the text of "now", which reads back as (about) now.
+        Assert.True(DateTimeText.TryDecode(GameConstants.GetDailyBonusLastTime(), out var now));
+        Assert.InRange((DateTime.Now - now).Duration(), TimeSpan.Zero, TimeSpan.FromMinutes(1));
+    }
+}
