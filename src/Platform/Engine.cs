@@ -28,7 +28,7 @@ public sealed class Engine
         Store = store ?? new SavedStateStore(Log);
         Time = new EngineTime();
         Routines = new RoutineScheduler(Time);
-        Tweens = new TweenManager();
+        Tweens = new TweenManager(this);
         Input = new InputState();
         Scenes = new SceneManager(this, buildList);
     }
