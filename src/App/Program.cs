@@ -1,5 +1,6 @@
 using Game.Scenes;
 using Platform;
+using Platform.Analytics;
 using Platform.Host;
 using Platform.Logging;
 using Platform.State;
@@ -52,7 +53,8 @@ public static class Program
     {
         using var log = new Log(Console.Out);
         if (options.LogPath is { } logPath) log.WriteToFile(logPath);
-        var store = SavedStateStore.Open(DataFolder.Resolve(options.SaveDir), log);
+        string dataDirectory = DataFolder.Resolve(options.SaveDir);
+        var store = SavedStateStore.Open(dataDirectory, log);
         foreach (var (key, value) in options.StateSets) store.Set(key, value);
         if (options.StateDump && options.Frames is null && options.Seconds is null && script is null)
         {
@@ -63,6 +65,7 @@ public static class Program
         }
         Game.State.SavedState.Store = store;
         var engine = new Engine(buildList, store, log);
+        engine.Services.Set(new AnalyticsSdk(engine, Path.Combine(dataDirectory, AnalyticsSdk.FileName)));
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
         engine.Start(options.Scene ?? 0);
         return new HostLoop(engine, backend, options, script, Console.Out).Run();

@@ -3,6 +3,7 @@ using Platform.Logging;
 using Platform.Objects;
 using Platform.Routines;
 using Platform.Scenes;
+using Platform.Services;
 using Platform.State;
 using Platform.Timing;
 using Platform.Tweens;
@@ -21,6 +22,7 @@ public sealed class Engine
     private readonly List<Component> _startQueue = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly Dictionary<FrameStage, List<Action>> _systems = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _fromOtherThreads = new();
 
     public Engine(IReadOnlyList<SceneBuilder> buildList, SavedStateStore? store = null, Log? log = null)
     {
@@ -40,6 +42,9 @@ public sealed class Engine
     public InputState Input { get; }
     public SavedStateStore Store { get; }
     public Log Log { get; }
+
+    /// <summary>Platform services (analytics, ads, notifications, devices) registered by the host.</summary>
+    public ServiceRegistry Services { get; } = new();
 
     /// <summary>On-screen controls for input scripts; set by the UI system when there is one.</summary>
     public Host.IScriptControls? Controls { get; set; }
@@ -66,7 +71,7 @@ public sealed class Engine
     /// <summary>
     /// Advances one frame by <paramref name="realDeltaSeconds"/> of real time. The order of a frame:
     /// <list type="number">
-    /// <item>clocks advance; <see cref="FrameStage.Input"/> systems run;</item>
+    /// <item>clocks advance; work handed over from other threads runs; <see cref="FrameStage.Input"/> systems run;</item>
     /// <item>Start for components enabled since the last frame;</item>
     /// <item>for every physics step the game time owes: FixedUpdate, <see cref="FrameStage.PhysicsStep"/>
     /// systems (simulation, trigger and collision calls), then routines waiting for a physics step;</item>
@@ -80,6 +85,7 @@ public sealed class Engine
     public void Frame(float realDeltaSeconds)
     {
         Time.BeginFrame(realDeltaSeconds);
+        RunHandedOverWork();
         RunSystems(FrameStage.Input);
         RunStarts();
         while (Time.TakePhysicsStep())
@@ -106,6 +112,9 @@ public sealed class Engine
         Routines.ResumeAtEndOfFrame();
         EndFrame();
     }
+
+    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame; safe from any thread.</summary>
+    public void RunOnMainThread(Action action) => _fromOtherThreads.Enqueue(action);
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -168,6 +177,21 @@ public sealed class Engine
     {
         if (!_systems.TryGetValue(stage, out var list)) return;
         foreach (var run in list) run();
+    }
+
+    private void RunHandedOverWork()
+    {
+        while (_fromOtherThreads.TryDequeue(out var work))
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception e) when (!RethrowErrors)
+            {
+                Log.Error($"Work handed to the main thread threw: {e.GetType().Name}: {e.Message}");
+            }
+        }
     }
 
     private void RunStarts()

@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace Platform.Analytics;
+
+/// <summary>
+/// Analytics events as JSON lines appended to a file in the user data folder. Nothing leaves the machine.
+/// The start-up check runs off the main thread and answers on it, in a later frame.
+/// </summary>
+public sealed class AnalyticsSdk
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly Engine _engine;
+    private readonly object _fileLock = new();
+
+    /// <param name="filePath">The events file; null keeps events in memory only.</param>
+    public AnalyticsSdk(Engine engine, string? filePath)
+    {
+        _engine = engine;
+        FilePath = filePath;
+    }
+
+    public string? FilePath { get; }
+
+    /// <summary>Every event sent in this run, in order.</summary>
+    public List<string> SentEvents { get; } = new();
+
+    /// <summary>
+    /// Checks that events can be written; <paramref name="answer"/> runs on the main thread at the start of the
+    /// first frame after the returned task has finished.
+    /// </summary>
+    public Task CheckAndFixDependenciesAsync(Action<DependencyStatus> answer)
+    {
+        PendingCheck = Task.Run(() =>
+        {
+            var status = Check();
+            _engine.RunOnMainThread(() => answer(status));
+        });
+        return PendingCheck;
+    }
+
+    /// <summary>The last start-up check, so a test can wait for it instead of sleeping.</summary>
+    public Task? PendingCheck { get; private set; }
+
+    /// <summary>Appends one event with its name and time. Called on the main thread.</summary>
+    public void LogEvent(string name)
+    {
+        SentEvents.Add(name);
+        if (FilePath is null) return;
+        string line = JsonSerializer.Serialize(new AnalyticsEvent(name, DateTimeOffset.UtcNow.ToString("o")));
+        try
+        {
+            lock (_fileLock) File.AppendAllText(FilePath, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Error($"Analytics event could not be written to {FilePath}: {e.Message}");
+        }
+    }
+
+    private DependencyStatus Check()
+    {
+        if (FilePath is null) return DependencyStatus.Available;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            lock (_fileLock) File.AppendAllText(FilePath, "");
+            return DependencyStatus.Available;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return DependencyStatus.UnavailablePermission;
+        }
+        catch (IOException)
+        {
+            return DependencyStatus.UnavailableOther;
+        }
+    }
+
+    private sealed record AnalyticsEvent(string @event, string time);
+}
