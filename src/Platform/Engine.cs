@@ -7,6 +7,7 @@ using Platform.Services;
 using Platform.State;
 using Platform.Timing;
 using Platform.Tweens;
+using Platform.UI;
 
 namespace Platform;
 
@@ -33,6 +34,8 @@ public sealed class Engine
         Tweens = new TweenManager(this);
         Input = new InputState();
         Scenes = new SceneManager(this, buildList);
+        Ui = new UiSystem(this);
+        Controls = Ui;
     }
 
     public EngineTime Time { get; }
@@ -40,6 +43,10 @@ public sealed class Engine
     public RoutineScheduler Routines { get; }
     public TweenManager Tweens { get; }
     public InputState Input { get; }
+
+    /// <summary>Canvases, pointer routing and the painter's draw list; routes input at the start of every frame.</summary>
+    public UiSystem Ui { get; }
+
     public SavedStateStore Store { get; }
     public Log Log { get; }
 
