@@ -33,7 +33,8 @@ public abstract class UiControl : Component
     {
         get
         {
-            if (!_targetChosen) TargetGraphic = SceneObject.GetComponent<UiGraphic>();
+            // Looked up until found, so a graphic added after the control still becomes its target.
+            if (!_targetChosen && SceneObject.GetComponent<UiGraphic>() is { } first) TargetGraphic = first;
             return _targetGraphic;
         }
         set

@@ -39,7 +39,8 @@ public abstract class UiGraphic : Component
         get
         {
             var c = Color;
-            if (TintedBy is { IsDestroyed: false } control && control.TargetGraphic == this)
+            var control = TintedBy is { IsDestroyed: false } tinter ? tinter : SceneObject.GetComponent<UiControl>();
+            if (control is not null && control.TargetGraphic == this)
             {
                 var tint = control.CurrentTint;
                 c = new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);

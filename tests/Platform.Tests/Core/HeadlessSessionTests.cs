@@ -61,6 +61,6 @@ public class HeadlessSessionTests
     public void ControlCommands_WithoutAnyControls_FailClearly()
     {
         var (session, _) = Start();
-        Assert.Equal("script line 1: click PlayLevel3: there are no on-screen controls", session.Play("click PlayLevel3"));
+        Assert.Equal("script line 1: click PlayLevel3: No control named 'PlayLevel3' in the scene.", session.Play("click PlayLevel3"));
     }
 }

@@ -44,14 +44,15 @@ public class DrawListTests
         var ui = new UiFixture();
         var group = ui.Element("Dialog", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
         group.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
-        var button = ui.Button("Ok", Vector2.Zero, new Vector2(100f, 100f), group);
-        button.TargetGraphic!.Color = new Color(1f, 1f, 1f, 0.8f);
+        ui.Button("Ok", Vector2.Zero, new Vector2(100f, 100f), group);
+        var face = ui.Engine.Ui.DrawList().Single(g => g.SceneObject.Name == "Ok");
+        face.Color = new Color(1f, 1f, 1f, 0.8f);
 
-        Assert.Equal(0.4f, button.TargetGraphic.EffectiveColor.A, 4);
+        Assert.Equal(0.4f, face.EffectiveColor.A, 4);
         ui.Press(UiFixture.Centre());
-        Assert.Equal(0.78f, button.TargetGraphic.EffectiveColor.R, 4);
+        Assert.Equal(0.78f, face.EffectiveColor.R, 4);
         ui.Release();
-        Assert.Equal(1f, button.TargetGraphic.EffectiveColor.R, 4);
+        Assert.Equal(1f, face.EffectiveColor.R, 4);
     }
 
     [Fact]
