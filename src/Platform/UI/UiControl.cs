@@ -98,7 +98,6 @@ public abstract class UiControl : Component
 
     internal virtual void OnDragStarted(Vector2 screen) { }
     internal virtual void OnDragged(Vector2 screen) { }
-    internal virtual void OnDragEnded() { }
 
     /// <summary>Wheel motion over the control; positive away from the player.</summary>
     internal virtual void OnScrolled(float delta) { }

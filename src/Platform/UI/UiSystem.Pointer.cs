@@ -88,7 +88,6 @@ public sealed partial class UiSystem
 
     private void StopDrag()
     {
-        if (_dragging && _dragTarget is { IsDestroyed: false } target) target.OnDragEnded();
         _dragging = false;
         _dragTarget = null;
     }
