@@ -60,4 +60,22 @@ public class FrameBenchmarks
 
     [Benchmark]
     public void Frame() => _engine.Frame(1f / 60f);
+
+    /// <summary>Median microseconds per frame over a few thousand frames, after a warm-up.</summary>
+    public static string Quick()
+    {
+        var bench = new FrameBenchmarks();
+        bench.Setup();
+        for (int i = 0; i < 500; i++) bench.Frame();
+        var samples = new double[3000];
+        var clock = new System.Diagnostics.Stopwatch();
+        for (int i = 0; i < samples.Length; i++)
+        {
+            clock.Restart();
+            bench.Frame();
+            samples[i] = clock.Elapsed.TotalMilliseconds * 1000.0;
+        }
+        Array.Sort(samples);
+        return FormattableString.Invariant($"frame: frame_us_median={samples[samples.Length / 2]:F1} frame_us_p99={samples[(int)(samples.Length * 0.99)]:F1}");
+    }
 }

@@ -1,0 +1,12 @@
+using Bench.Core;
+
+namespace Bench;
+
+/// <summary>The short measurements of <c>--quick NAME</c>; each returns its one-line result.</summary>
+public static class QuickMeasurements
+{
+    public static readonly IReadOnlyDictionary<string, Func<string>> All = new Dictionary<string, Func<string>>
+    {
+        ["frame"] = FrameBenchmarks.Quick,
+    };
+}
