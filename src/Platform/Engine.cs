@@ -1,6 +1,7 @@
 using Platform.Input;
 using Platform.Logging;
 using Platform.Objects;
+using Platform.Physics;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Services;
@@ -24,6 +25,7 @@ public sealed class Engine
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly Dictionary<FrameStage, List<Action>> _systems = new();
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _fromOtherThreads = new();
+    private PhysicsWorld? _physics;
 
     public Engine(IReadOnlyList<SceneBuilder> buildList, SavedStateStore? store = null, Log? log = null)
     {
@@ -52,6 +54,9 @@ public sealed class Engine
 
     /// <summary>Platform services (analytics, ads, notifications, devices) registered by the host.</summary>
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>The rigid bodies, colliders and queries of this game; made on first use, it steps once per physics step.</summary>
+    public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
 
     /// <summary>On-screen controls for input scripts; set by the UI system when there is one.</summary>
     public Host.IScriptControls? Controls { get; set; }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private void PrepareWheels()
+    {
+        foreach (var body in _vehicles)
+            foreach (var wheel in body.Wheels) wheel.Prepare();
+    }
+
+    /// <summary>Runs on the stepping thread at the start of every substep: each machine's wheels push it.</summary>
+    private void OnPreSubStep(TimeStep step)
+    {
+        float seconds = step.SubstepDt;
+        foreach (var body in _vehicles)
+        {
+            var native = body.Native!;
+            int grounded = 0;
+            foreach (var wheel in body.Wheels)
+                if (wheel.Sense(native, this)) grounded++;
+            foreach (var wheel in body.Wheels) wheel.Push(native, seconds, Math.Max(grounded, 1));
+        }
+    }
+
+    /// <summary>The suspension ray of a wheel: the nearest solid shape not of its own machine.</summary>
+    internal bool CastWheelRay(WheelCollider wheel, Vector3 origin, Vector3 direction, float length,
+        out JBody? ground, out Vector3 normal, out float distance, out Collider? groundCollider)
+    {
+        ground = null;
+        groundCollider = null;
+        normal = Vector3.UnitY;
+        distance = length;
+        if (!_world.DynamicTree.RayCast(origin, direction, length, wheel.RayFilter, null, out var proxy, out var n, out float lambda)) return false;
+        if (proxy is not RigidBodyShape shape || !_shapes.TryGetValue(shape.ShapeId, out var reg)) return false;
+        ground = shape.RigidBody;
+        groundCollider = reg.Collider;
+        Vector3 found = n;
+        normal = found.LengthSquared() > 1e-12f ? Vector3.Normalize(found) : -direction;
+        distance = lambda;
+        return true;
+    }
+}
