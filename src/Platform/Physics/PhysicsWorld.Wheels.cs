@@ -8,11 +8,16 @@ namespace Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private readonly List<Vector3> _springs = new();
+
     private void PrepareWheels()
     {
         foreach (var body in _vehicles)
             foreach (var wheel in body.Wheels) wheel.Prepare();
     }
+
+    // Grip is solved like a contact: a few passes, each wheel working from the velocities the last pass left.
+    private const int GripIterations = 4;
 
     /// <summary>Runs on the stepping thread at the start of every substep: each machine's wheels push it.</summary>
     private void OnPreSubStep(TimeStep step)
@@ -21,10 +26,26 @@ public sealed partial class PhysicsWorld
         foreach (var body in _vehicles)
         {
             var native = body.Native!;
-            int grounded = 0;
-            foreach (var wheel in body.Wheels)
-                if (wheel.Sense(native, this)) grounded++;
-            foreach (var wheel in body.Wheels) wheel.Push(native, seconds, Math.Max(grounded, 1));
+            var wheels = body.Wheels;
+            int grounded = 0, braked = 0;
+            foreach (var wheel in wheels)
+                if (wheel.Sense(native, this))
+                {
+                    grounded++;
+                    if (wheel.BrakeTorque > 0f) braked++;
+                }
+            int sharing = Math.Max(grounded, 1);
+            _springs.Clear();
+            foreach (var wheel in wheels) _springs.Add(wheel.Suspend(native, seconds, sharing));
+            for (int i = 0; i < wheels.Count; i++)
+                if (_springs[i] != Vector3.Zero) wheels[i].Apply(native, _springs[i], wheels[i].SuspensionPoint);
+            Vector3 gravityStep = native.AffectedByGravity ? (Vector3)_world.Gravity * seconds : Vector3.Zero;
+            for (int pass = 0; pass < GripIterations; pass++)
+            {
+                foreach (var wheel in wheels) wheel.SolveGrip(native, gravityStep, sharing, braked, pass == 0);
+                foreach (var wheel in wheels) wheel.ApplyGrip(native);
+            }
+            foreach (var wheel in wheels) wheel.Finish(seconds);
         }
     }
 

@@ -26,6 +26,26 @@ public sealed partial class WheelCollider
     private Vector3 _forward;
     private JBody? _ground;
 
+    // One substep's tyre solution: frame, limits and the impulses gathered over the iterations.
+    private bool _gripping;
+    private float _load;
+    private Vector3 _rolling;
+    private Vector3 _across;
+    private Vector3 _at;
+    private float _massAlong;
+    private float _massAcross;
+    private float _drive;
+    private float _brakeCapacity;
+    private float _brake;
+    private float _side;
+    private float _appliedAlong;
+    private float _appliedAcross;
+    private float _firstAlong;
+    private float _firstAcross;
+    private float _deltaAlong;
+    private float _deltaAcross;
+    private bool _sliding;
+
     /// <summary>Before a step: where the wheel sits in its body's simulation frame.</summary>
     internal void Prepare()
     {
@@ -37,7 +57,7 @@ public sealed partial class WheelCollider
         _forwardLocal = Vector3.Transform(t.Forward, inverse);
     }
 
-    /// <summary>First half of a substep: casts the suspension ray. Returns whether the wheel touches ground.</summary>
+    /// <summary>First part of a substep: casts the suspension ray. Returns whether the wheel touches ground.</summary>
     internal bool Sense(JBody body, PhysicsWorld world)
     {
         Quaternion rotation = body.Orientation;
@@ -49,6 +69,7 @@ public sealed partial class WheelCollider
         _lastCompression = _compression;
         float reach = _suspensionDistance + _radius;
         _grounded = world.CastWheelRay(this, mount, -_up, reach, out var ground, out _normal, out _hitDistance, out var groundCollider);
+        _gripping = false;
         if (!_grounded)
         {
             _compression = 0f;
@@ -63,19 +84,17 @@ public sealed partial class WheelCollider
         return true;
     }
 
-    /// <summary>Second half of a substep: spring, damper, motor, brake and grip, shared among the grounded wheels.</summary>
-    internal void Push(JBody body, float substepSeconds, int groundedWheels)
+    /// <summary>
+    /// Second part of a substep: the spring and damper push the body, and the tyre's frame and limits are set
+    /// up for the grip iterations. Returns the suspension impulse, applied by the caller once every wheel of the
+    /// machine has worked out its own, so none goes first.
+    /// </summary>
+    internal Vector3 Suspend(JBody body, float substepSeconds, int groundedWheels)
     {
         float h = substepSeconds;
-        if (!_grounded || body.MotionType != MotionType.Dynamic)
-        {
-            SpinFreely(h);
-            return;
-        }
+        if (!_grounded || body.MotionType != MotionType.Dynamic) return Vector3.Zero;
         Vector3 center = body.Position;
         float share = 1f / groundedWheels;
-
-        // Suspension, along the wheel's up axis.
         float massUp = share / InverseMassAlong(body, _point - center, _up);
         float rate = _wasGrounded ? (_compression - _lastCompression) / h : 0f;
         float damper = MathF.Min(_damper, massUp / h);
@@ -83,59 +102,99 @@ public sealed partial class WheelCollider
         float force = _spring * (_compression - rest) + damper * rate;
         if (_compression > _suspensionDistance)
         {
+            // Bottomed out: the rim stops the body from closing in further.
             float closing = Vector3.Dot(VelocityAt(body, _point) - GroundVelocityAt(_point), _up);
             if (closing < 0f) force -= closing * massUp / h;
         }
         force = MathF.Max(0f, force);
-        Apply(body, _up * (force * h), _point);
+        _load = force * h;
+        _hit = new WheelHit(_hit.Collider, _point, _normal, _forward, Vector3.Cross(_normal, _forward), force, _forwardSlip, _sidewaysSlip);
 
-        // Tyre, in the ground plane, acting partway up toward the centre of mass.
-        Vector3 forward = _forward - _normal * Vector3.Dot(_forward, _normal);
-        if (forward.LengthSquared() < 1e-8f) return;
-        forward = Vector3.Normalize(forward);
-        Vector3 side = Vector3.Cross(_normal, forward);
-        Vector3 at = _point + _up * (_tireForceHeight * Vector3.Dot(center - _point, _up));
-        Vector3 velocity = VelocityAt(body, at) - GroundVelocityAt(_point);
-        float along = Vector3.Dot(velocity, forward);
-        float across = Vector3.Dot(velocity, side);
-        float massAlong = share / InverseMassAlong(body, at - center, forward);
-        float massAcross = share / InverseMassAlong(body, at - center, side);
-
-        float sideImpulse = -across * massAcross;
-        float driveImpulse = _motorTorque / _radius * h;
-        float forwardImpulse = driveImpulse;
-        bool brakeHolds = false;
-        float brakeCapacity = _brakeTorque / _radius * h;
-        if (brakeCapacity > 0f)
-        {
-            float needed = -along * massAlong - driveImpulse;
-            forwardImpulse = driveImpulse + Math.Clamp(needed, -brakeCapacity, brakeCapacity);
-            brakeHolds = MathF.Abs(needed) <= brakeCapacity;
-        }
-
-        float load = force * h;
-        float forwardLimit = ForwardFriction.Evaluate(_forwardSlip) * load;
-        float sideLimit = SidewaysFriction.Evaluate(_sidewaysSlip) * load;
-        float excess = Square(forwardImpulse, forwardLimit) + Square(sideImpulse, sideLimit);
-        bool sliding = excess > 1f;
-        float applied = forwardImpulse;
-        if (sliding)
-        {
-            float scale = 1f / MathF.Sqrt(excess);
-            applied = forwardImpulse * scale;
-            sideImpulse *= scale;
-        }
-        _sidewaysSlip = MathF.Abs(across);
-        _forwardSlip = sliding ? (brakeHolds ? MathF.Abs(along) : MathF.Abs(forwardImpulse - applied) / massAlong) : 0f;
-        Apply(body, forward * applied + side * sideImpulse, at);
-
-        _spinRadiansPerSecond = sliding && brakeHolds && _brakeTorque > 0f ? 0f : along / _radius;
-        _spinAngleRadians = WrapAngle(_spinAngleRadians + _spinRadiansPerSecond * h);
-        _hit = new WheelHit(_hit.Collider, _point, _normal, forward, side, force, _forwardSlip, _sidewaysSlip);
+        Vector3 rolling = _forward - _normal * Vector3.Dot(_forward, _normal);
+        if (rolling.LengthSquared() < 1e-8f) return _up * _load;
+        _rolling = Vector3.Normalize(rolling);
+        _across = Vector3.Cross(_normal, _rolling);
+        // Tyre forces act partway up toward the centre of mass, which keeps tall machines on their wheels in turns.
+        _at = _point + _up * (_tireForceHeight * Vector3.Dot(center - _point, _up));
+        _massAlong = 1f / InverseMassAlong(body, _at - center, _rolling);
+        _massAcross = 1f / InverseMassAlong(body, _at - center, _across);
+        _drive = _motorTorque / _radius * h;
+        _brakeCapacity = _brakeTorque / _radius * h;
+        _brake = _side = _appliedAlong = _appliedAcross = 0f;
+        _sliding = false;
+        _gripping = true;
+        return _up * _load;
     }
 
-    /// <summary>Reaction on the ground: a dynamic body the wheel stands on is pushed back.</summary>
-    private void Apply(JBody body, Vector3 impulse, Vector3 at)
+    internal Vector3 SuspensionPoint => _point;
+
+    /// <summary>
+    /// One grip iteration: the brake and the sideways grip each aim to stop the tyre sliding by the end of the
+    /// substep (gravity included, so a braked machine holds on a slope), within the brake's torque and the tyre's
+    /// friction ellipse. Every wheel of the machine works from the same velocities; the caller then applies all.
+    /// </summary>
+    internal void SolveGrip(JBody body, Vector3 gravityStep, int groundedWheels, int brakedWheels, bool first)
+    {
+        if (!_gripping) return;
+        Vector3 velocity = VelocityAt(body, _at) - GroundVelocityAt(_point) + gravityStep;
+        float along = Vector3.Dot(velocity, _rolling);
+        float across = Vector3.Dot(velocity, _across);
+        if (first)
+        {
+            _firstAlong = along;
+            _firstAcross = across;
+        }
+        _side -= across * _massAcross / groundedWheels;
+        if (_brakeCapacity > 0f)
+        {
+            // The braked wheels share stopping the machine, and hold against their own motor torque too.
+            float target = _brake - along * _massAlong / Math.Max(brakedWheels, 1) - (first ? _drive : 0f);
+            _brake = Math.Clamp(target, -_brakeCapacity, _brakeCapacity);
+        }
+        float wantAlong = _drive + _brake;
+        float wantAcross = _side;
+        float forwardLimit = ForwardFriction.Evaluate(_forwardSlip) * _load;
+        float sideLimit = SidewaysFriction.Evaluate(_sidewaysSlip) * _load;
+        float excess = Square(wantAlong, forwardLimit) + Square(wantAcross, sideLimit);
+        _sliding = excess > 1f;
+        if (_sliding)
+        {
+            float scale = 1f / MathF.Sqrt(excess);
+            wantAlong *= scale;
+            wantAcross *= scale;
+        }
+        _deltaAlong = wantAlong - _appliedAlong;
+        _deltaAcross = wantAcross - _appliedAcross;
+        _appliedAlong = wantAlong;
+        _appliedAcross = wantAcross;
+    }
+
+    /// <summary>The part of the tyre impulse the last iteration added.</summary>
+    internal void ApplyGrip(JBody body)
+    {
+        if (!_gripping || (_deltaAlong == 0f && _deltaAcross == 0f)) return;
+        Apply(body, _rolling * _deltaAlong + _across * _deltaAcross, _at);
+    }
+
+    /// <summary>End of a substep: slip, spin and the contact report.</summary>
+    internal void Finish(float substepSeconds)
+    {
+        if (!_gripping)
+        {
+            SpinFreely(substepSeconds);
+            return;
+        }
+        bool brakeHolds = _brakeTorque > 0f && MathF.Abs(_brake) < _brakeCapacity * 0.999f;
+        bool locked = _sliding && brakeHolds;
+        _sidewaysSlip = MathF.Abs(_firstAcross);
+        _forwardSlip = _sliding ? (locked ? MathF.Abs(_firstAlong) : MathF.Abs(_drive + _brake - _appliedAlong) / _massAlong) : 0f;
+        _spinRadiansPerSecond = locked ? 0f : _firstAlong / _radius;
+        _spinAngleRadians = WrapAngle(_spinAngleRadians + _spinRadiansPerSecond * substepSeconds);
+        _hit = new WheelHit(_hit.Collider, _point, _normal, _rolling, _across, _hit.Force, _forwardSlip, _sidewaysSlip);
+    }
+
+    /// <summary>Pushes the body, and a dynamic body the wheel stands on the other way.</summary>
+    internal void Apply(JBody body, Vector3 impulse, Vector3 at)
     {
         JVector j = impulse, p = at;
         body.ApplyImpulse(j, p);
