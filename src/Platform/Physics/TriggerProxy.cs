@@ -15,6 +15,7 @@ internal sealed class TriggerProxy : IDynamicTreeProxy, IRayCastable
     private JVector _position;
     private JQuaternion _orientation = JQuaternion.Identity;
     private JBoundingBox _box;
+    private bool _alignedBox;
 
     public TriggerProxy(ColliderRegistration owner, RigidBodyShape shape)
     {
@@ -46,10 +47,15 @@ internal sealed class TriggerProxy : IDynamicTreeProxy, IRayCastable
         _position = position;
         _orientation = rotation;
         _shape.CalculateBoundingBox(_orientation, _position, out _box);
+        _alignedBox = _shape is BoxShape && MathF.Abs(rotation.W) > 1f - 1e-6f;
     }
 
     public bool Overlaps(RigidBodyShape other)
     {
+        // Most volumes are level boxes, and most bodies in them lie wholly inside or wholly outside their bounds.
+        var bounds = other.WorldBoundingBox;
+        if (JBoundingBox.Disjoint(_box, bounds)) return false;
+        if (_alignedBox && JBoundingBox.Contains(_box, bounds)) return true;
         var body = other.RigidBody;
         return NarrowPhase.Overlap(_shape, other, _orientation, body.Orientation, _position, body.Position);
     }

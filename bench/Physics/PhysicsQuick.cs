@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bench.Physics;
+
+/// <summary>
+/// A fast look at <see cref="PhysicsStepBenchmarks"/>: the engine step and the bare step in alternating blocks,
+/// so both see the same machine state, and the median block of each. Single-threaded first, then the
+/// game's multi-threaded setting, whose figures make the last line.
+/// </summary>
+public static class PhysicsQuick
+{
+    private const int Rounds = 41;
+    private const int StepsPerBlock = 50;
+
+    public static void Run(TextWriter output)
+    {
+        string last = "";
+        foreach (bool multiThreaded in new[] { false, true })
+        {
+            var scene = new PhysicsBenchScene(multiThreaded);
+            var engine = new List<double>();
+            var bare = new List<double>();
+            long calls = scene.TriggerCalls;
+            long allocated = 0;
+            for (int round = 0; round < Rounds; round++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                engine.Add(Block(scene.StepEngine));
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                bare.Add(Block(scene.StepBare));
+            }
+            double engineUs = Median(engine), bareUs = Median(bare);
+            double callsPerStep = (double)(scene.TriggerCalls - calls) / (Rounds * StepsPerBlock);
+            double bytesPerStep = (double)allocated / (Rounds * StepsPerBlock);
+            string mode = multiThreaded ? "multi-threaded" : "single-threaded";
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{mode}: {PhysicsBenchScene.BoxCount} boxes, {PhysicsBenchScene.VolumeCount} volumes, {callsPerStep:F0} trigger calls per step, {bytesPerStep:F0} bytes allocated per engine step"));
+            last = string.Create(CultureInfo.InvariantCulture, $"physics: engine_step_us={engineUs:F0} bare_step_us={bareUs:F0} ratio={engineUs / bareUs:F2}");
+            output.WriteLine($"{mode} {last}");
+        }
+        output.WriteLine(last);
+    }
+
+    /// <summary>Mean microseconds per step over one block.</summary>
+    private static double Block(Action step)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < StepsPerBlock; i++) step();
+        return Stopwatch.GetElapsedTime(start).TotalMicroseconds / StepsPerBlock;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}
