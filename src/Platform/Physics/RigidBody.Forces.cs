@@ -9,7 +9,7 @@ public sealed partial class RigidBody
     private Vector3 _torque;
     private readonly List<(Vector3 Force, Vector3 Point)> _pointForces = new();
 
-    /// <summary>Adds a force in newtons through the centre of mass, acting over the next physics step.</summary>
+    /// <summary>Adds a force in newtons through the centre of mass, acting over the next physics step (none on a kinematic body).</summary>
     public void AddForce(Vector3 forceNewtons) => _force += PhysicsChecks.Finite(forceNewtons, nameof(forceNewtons));
 
     /// <summary>Adds a force in newtons at a world point, acting over the next physics step.</summary>
@@ -43,7 +43,12 @@ public sealed partial class RigidBody
     /// <summary>Turns the forces gathered since the last step into impulses over one step (the step's own force call lags a step).</summary>
     internal void ApplyForces(float stepSeconds)
     {
-        if (Native is null || _isKinematic || (_force == Vector3.Zero && _torque == Vector3.Zero && _pointForces.Count == 0)) return;
+        if (Native is null || (_force == Vector3.Zero && _torque == Vector3.Zero && _pointForces.Count == 0)) return;
+        if (_isKinematic)
+        {
+            ClearForces();
+            return;
+        }
         if (_force != Vector3.Zero) Native.ApplyImpulse(_force * stepSeconds);
         foreach (var (force, at) in _pointForces)
         {

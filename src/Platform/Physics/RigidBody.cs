@@ -103,7 +103,7 @@ public sealed partial class RigidBody : Component
         set { _canSleep = value; ApplySleeping(); }
     }
 
-    /// <summary>Velocity of the centre of mass in metres per second, world space.</summary>
+    /// <summary>Velocity of the centre of mass in metres per second, world space. Setting it does nothing to a kinematic body.</summary>
     public Vector3 Velocity
     {
         get => Native is null ? _pendingVelocity : Native.Velocity;
@@ -115,7 +115,7 @@ public sealed partial class RigidBody : Component
         }
     }
 
-    /// <summary>Angular velocity in radians per second about world axes.</summary>
+    /// <summary>Angular velocity in radians per second about world axes. Setting it does nothing to a kinematic body.</summary>
     public Vector3 AngularVelocity
     {
         get => Native is null ? _pendingAngularVelocity : Native.AngularVelocity;
@@ -174,7 +174,6 @@ public sealed partial class RigidBody : Component
             RequestMass();
         }
         Native.SetActivationState(true);
-        ClearForces();
     }
 
     internal void RequestMass()

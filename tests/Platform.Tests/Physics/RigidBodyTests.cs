@@ -222,6 +222,65 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void PartsReleasedFromKinematic_FallOnTheirOwn_UnderAParentBodyThatStaysUp()
+    {
+        var parts = new List<RigidBody>();
+        RigidBody? house = null;
+        var engine = PhysicsTestWorld.Start(scene =>
+        {
+            PhysicsTestWorld.Ground(scene);
+            var root = scene.CreateObject("House");
+            root.Transform.Position = new Vector3(0, 4, 0);
+            root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(3, 8, 3); });
+            house = root.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+            for (int i = 0; i < 3; i++)
+            {
+                var part = root.CreateChild($"Part{i}");
+                part.Transform.LocalPosition = new Vector3(0.3f * i, -3.5f + 2.5f * i, 0);
+                part.AddComponent<BoxCollider>(c => c.Size = new Vector3(2, 1, 2));
+                parts.Add(part.AddComponent<RigidBody>(b => b.IsKinematic = true));
+            }
+        });
+        engine.Seconds(1f);
+        Assert.Equal(5.5f, parts[2].Transform.Position.Y, 3);
+
+        foreach (var part in parts) part.IsKinematic = false;
+        house!.IsKinematic = false;
+        engine.Seconds(4f);
+
+        Assert.Equal(4f, house.Transform.Position.Y, 3);
+        Assert.All(parts, p => Assert.InRange(p.Transform.Position.Y, 0.4f, 2.6f));
+    }
+
+    [Fact]
+    public void ColliderPutUnderABody_MovesWithThatBodyFromThen()
+    {
+        SceneObject? crate = null;
+        RigidBody? hook = null;
+        var engine = PhysicsTestWorld.Start(scene =>
+        {
+            hook = PhysicsTestWorld.Box(scene, "Hook", new Vector3(0, 20, 0)).GetComponent<RigidBody>();
+            crate = scene.CreateObject("Crate");
+            crate.Transform.Position = new Vector3(5, 10, 0);
+            crate.AddComponent<BoxCollider>();
+        });
+        hook!.UseGravity = false;
+        engine.Seconds(0.2f);
+
+        crate!.SetParent(hook.SceneObject);
+        crate.Transform.LocalPosition = new Vector3(0, -1, 0);
+        engine.Steps(1);
+        hook.UseGravity = true;
+        engine.Seconds(1f);
+
+        Assert.Equal(hook, crate.GetComponent<BoxCollider>()!.AttachedRigidBody);
+        Assert.Equal(hook.Transform.Position.Y - 1f, crate.Transform.Position.Y, 3);
+        Assert.True(hook.Transform.Position.Y < 16f);
+        var found = engine.Physics.OverlapSphere(crate.Transform.Position, 0.1f);
+        Assert.Equal(new Collider[] { crate.GetComponent<BoxCollider>()! }, found);
+    }
+
+    [Fact]
     public void SameScene_StepsTheSameTwice()
     {
         string Run()

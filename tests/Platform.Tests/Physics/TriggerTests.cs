@@ -256,6 +256,26 @@ public class TriggerTests
     }
 
     [Fact]
+    public void VolumeCarriedByABody_HearsTheSceneryItReaches()
+    {
+        var calls = new List<string>();
+        var engine = PhysicsTestWorld.Start(scene =>
+        {
+            PhysicsTestWorld.Ground(scene).AddComponent<CallLog>(l => l.Calls = calls);
+            var load = PhysicsTestWorld.Box(scene, "Load", new Vector3(0, 3, 0));
+            var sensor = load.CreateChild("Sensor");
+            sensor.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.2f, 1.2f, 1.2f); });
+            sensor.AddComponent<CallLog>(l => l.Calls = calls);
+        });
+
+        engine.Seconds(2f);
+
+        Assert.Equal(new[] { "Sensor.Enter(Ground)", "Ground.Enter(Sensor)" }, calls.Take(2));
+        Assert.DoesNotContain(calls, c => c.Contains("Exit"));
+        Assert.Contains("Sensor.Stay(Ground)", calls);
+    }
+
+    [Fact]
     public void ACallThatThrows_IsLogged_AndTheOtherSideStillHearsIt()
     {
         var calls = new List<string>();
