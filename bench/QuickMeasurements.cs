@@ -1,4 +1,5 @@
 using Bench.Core;
+using Bench.Physics;
 
 namespace Bench;
 
@@ -8,5 +9,6 @@ public static class QuickMeasurements
     public static readonly IReadOnlyDictionary<string, Func<string>> All = new Dictionary<string, Func<string>>
     {
         ["frame"] = FrameBenchmarks.Quick,
+        ["physics"] = PhysicsQuick.Run,
     };
 }

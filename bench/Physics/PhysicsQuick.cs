@@ -6,14 +6,14 @@ namespace Bench.Physics;
 /// <summary>
 /// A fast look at <see cref="PhysicsStepBenchmarks"/>: the engine step and the bare step in alternating blocks,
 /// so both see the same machine state, and the median block of each. Single-threaded first, then the
-/// game's multi-threaded setting, whose figures make the last line.
+/// game's multi-threaded setting, whose figures make the returned summary line.
 /// </summary>
 public static class PhysicsQuick
 {
     private const int Rounds = 41;
     private const int StepsPerBlock = 50;
 
-    public static void Run(TextWriter output)
+    public static string Run()
     {
         string last = "";
         foreach (bool multiThreaded in new[] { false, true })
@@ -34,12 +34,12 @@ public static class PhysicsQuick
             double callsPerStep = (double)(scene.TriggerCalls - calls) / (Rounds * StepsPerBlock);
             double bytesPerStep = (double)allocated / (Rounds * StepsPerBlock);
             string mode = multiThreaded ? "multi-threaded" : "single-threaded";
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{mode}: {PhysicsBenchScene.BoxCount} boxes, {PhysicsBenchScene.VolumeCount} volumes, {callsPerStep:F0} trigger calls per step, {bytesPerStep:F0} bytes allocated per engine step"));
             last = string.Create(CultureInfo.InvariantCulture, $"physics: engine_step_us={engineUs:F0} bare_step_us={bareUs:F0} ratio={engineUs / bareUs:F2}");
-            output.WriteLine($"{mode} {last}");
+            Console.WriteLine($"{mode} {last}");
         }
-        output.WriteLine(last);
+        return last;
     }
 
     /// <summary>Mean microseconds per step over one block.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Tweens;
 
 namespace Platform.Tests.Physics;
 
@@ -111,6 +112,36 @@ public class RigidBodyTests
             Assert.True(stoneBack > bladeFront - allowedOverlapMetres, $"step {i}: blade front {bladeFront:F3} is {bladeFront - stoneBack:F3} m into the stone");
         }
         Assert.True(box!.Transform.Position.X > 1.5f, $"the stone only reached {box.Transform.Position.X:F2}");
+    }
+
+    [Fact]
+    public void HookSwungByATween_PushesTheStoneInItsWay()
+    {
+        SceneObject? hook = null, stone = null;
+        var start = new Vector3(-3f * MathF.Sqrt(0.5f), 0.5f, -3f * MathF.Sqrt(0.5f));
+        var engine = PhysicsTestWorld.Start(scene =>
+        {
+            PhysicsTestWorld.Ground(scene);
+            stone = PhysicsTestWorld.Box(scene, "Stone", start, mass: 5f);
+            var jib = scene.CreateObject("Jib");
+            jib.Transform.Position = new Vector3(0, 2f, 0);
+            hook = jib.CreateChild("Hook");
+            hook.Transform.LocalPosition = new Vector3(0, -1.4f, -3f);
+            hook.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.6f, 0.6f, 0.6f));
+            hook.AddComponent<RigidBody>(b => b.IsKinematic = true);
+        });
+        var jibTransform = hook!.Parent!.Transform;
+        jibTransform.LocalRotateTo(new Vector3(0, 90, 0), 2f).SetEase(Ease.Linear);
+
+        float closest = float.MaxValue;
+        for (int i = 0; i < 150; i++)
+        {
+            engine.Frame(1f / 60f);
+            closest = MathF.Min(closest, Vector3.Distance(hook.Transform.Position, stone!.Transform.Position));
+        }
+
+        Assert.True(Vector3.Distance(start, stone!.Transform.Position) > 0.5f, $"the stone only moved to {stone.Transform.Position}");
+        Assert.True(closest > 0.7f, $"the hook came within {closest:F2} m of the stone's centre");
     }
 
     [Fact]
