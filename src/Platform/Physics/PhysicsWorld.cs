@@ -78,8 +78,6 @@ public sealed partial class PhysicsWorld
         set => _world.AllowDeactivation = value;
     }
 
-    internal JWorld Native => _world;
-
     internal void MarkStructureDirty() => _structureDirty = true;
 
     /// <summary>One physics step; called by the engine's <see cref="FrameStage.PhysicsStep"/> stage.</summary>
