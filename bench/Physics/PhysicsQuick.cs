@@ -6,12 +6,15 @@ namespace Bench.Physics;
 /// <summary>
 /// A fast look at <see cref="PhysicsStepBenchmarks"/>: the engine step and the bare step in alternating blocks,
 /// so both see the same machine state, and the median block of each. Single-threaded first, then the
-/// game's multi-threaded setting, whose figures make the returned summary line.
+/// game's multi-threaded setting, whose figures make the returned summary line. With worker threads, a
+/// step that follows idle time on the main thread waits for them to wake, as every step in a running game
+/// does; the bare step is also timed after such a gap, for comparison.
 /// </summary>
 public static class PhysicsQuick
 {
     private const int Rounds = 41;
     private const int StepsPerBlock = 50;
+    private const double IdleGapMicroseconds = 75;
 
     public static string Run()
     {
@@ -21,6 +24,7 @@ public static class PhysicsQuick
             var scene = new PhysicsBenchScene(multiThreaded);
             var engine = new List<double>();
             var bare = new List<double>();
+            var bareAfterGap = new List<double>();
             long calls = scene.TriggerCalls;
             long allocated = 0;
             for (int round = 0; round < Rounds; round++)
@@ -29,6 +33,7 @@ public static class PhysicsQuick
                 engine.Add(Block(scene.StepEngine));
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 bare.Add(Block(scene.StepBare));
+                if (multiThreaded) bareAfterGap.Add(BlockAfterIdle(scene.StepBare));
             }
             double engineUs = Median(engine), bareUs = Median(bare);
             double callsPerStep = (double)(scene.TriggerCalls - calls) / (Rounds * StepsPerBlock);
@@ -38,6 +43,9 @@ public static class PhysicsQuick
                 $"{mode}: {PhysicsBenchScene.BoxCount} boxes, {PhysicsBenchScene.VolumeCount} volumes, {callsPerStep:F0} trigger calls per step, {bytesPerStep:F0} bytes allocated per engine step"));
             last = string.Create(CultureInfo.InvariantCulture, $"physics: engine_step_us={engineUs:F0} bare_step_us={bareUs:F0} ratio={engineUs / bareUs:F2}");
             Console.WriteLine($"{mode} {last}");
+            if (multiThreaded)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"multi-threaded bare step after {IdleGapMicroseconds:F0} us idle between steps: {Median(bareAfterGap):F0} us (engine step / that = {engineUs / Median(bareAfterGap):F2})"));
         }
         return last;
     }
@@ -48,6 +56,21 @@ public static class PhysicsQuick
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < StepsPerBlock; i++) step();
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds / StepsPerBlock;
+    }
+
+    /// <summary>Mean microseconds per step when the main thread idles between steps; the idle time is not counted.</summary>
+    private static double BlockAfterIdle(Action step)
+    {
+        double total = 0;
+        for (int i = 0; i < StepsPerBlock; i++)
+        {
+            long idle = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(idle).TotalMicroseconds < IdleGapMicroseconds) { }
+            long start = Stopwatch.GetTimestamp();
+            step();
+            total += Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        return total / StepsPerBlock;
     }
 
     private static double Median(List<double> values)
