@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+
+namespace Platform.Animation;
+
+/// <summary>
+/// Advances the enabled <see cref="Animation"/> and <see cref="Animator"/> components of one engine once per
+/// frame, in <see cref="FrameStage.Animate"/> (after updates, routines and tweens, before late updates).
+/// </summary>
+internal sealed class AnimationSystem
+{
+    private static readonly ConditionalWeakTable<Engine, AnimationSystem> Systems = new();
+    private readonly Engine _engine;
+    private readonly List<IAnimated> _animated = new();
+
+    private AnimationSystem(Engine engine)
+    {
+        _engine = engine;
+        engine.AddSystem(FrameStage.Animate, Advance);
+    }
+
+    public static AnimationSystem Of(Engine engine) => Systems.GetValue(engine, static e => new AnimationSystem(e));
+
+    public void Add(IAnimated animated)
+    {
+        if (!_animated.Contains(animated)) _animated.Add(animated);
+    }
+
+    public void Remove(IAnimated animated) => _animated.Remove(animated);
+
+    private void Advance()
+    {
+        var time = _engine.Time;
+        // A clip may switch other animated objects on or off while it runs.
+        foreach (var a in _animated.ToArray())
+            if (a.IsActiveAndEnabled) a.Advance(a.UseRealTime ? time.UnscaledDeltaSeconds : time.FrameDeltaSeconds);
+    }
+}
