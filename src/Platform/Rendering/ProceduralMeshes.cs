@@ -48,24 +48,31 @@ public static class ProceduralMeshes
         segments = Math.Max(segments, 3);
         float y0 = -height / 2f, y1 = height / 2f;
         var b = new MeshBuilder();
-        for (int i = 0; i < segments; i++)
+        if (smooth)
         {
-            var p0 = Ring(i, segments, radius);
-            var p1 = Ring(i + 1, segments, radius);
-            float u0 = i / (float)segments, u1 = (i + 1) / (float)segments;
-            if (smooth)
+            // One column of two vertices per segment edge, shared by the quads either side.
+            int first = b.VertexCount;
+            for (int i = 0; i <= segments; i++)
             {
-                var n0 = Vector3.Normalize(p0);
-                var n1 = Vector3.Normalize(p1);
-                int a = b.AddVertex(p0 + new Vector3(0f, y0, 0f), n0, new(u0, 0f));
-                int bb = b.AddVertex(p0 + new Vector3(0f, y1, 0f), n0, new(u0, 1f));
-                int c = b.AddVertex(p1 + new Vector3(0f, y1, 0f), n1, new(u1, 1f));
-                int d = b.AddVertex(p1 + new Vector3(0f, y0, 0f), n1, new(u1, 0f));
-                b.AddTriangle(a, bb, c);
+                var p = Ring(i, segments, radius);
+                var n = Vector3.Normalize(p);
+                float u = i / (float)segments;
+                b.AddVertex(p + new Vector3(0f, y0, 0f), n, new(u, 0f));
+                b.AddVertex(p + new Vector3(0f, y1, 0f), n, new(u, 1f));
+            }
+            for (int i = 0; i < segments; i++)
+            {
+                int a = first + i * 2, top = a + 1, c = a + 3, d = a + 2;
+                b.AddTriangle(a, top, c);
                 b.AddTriangle(a, c, d);
             }
-            else
+        }
+        else
+        {
+            for (int i = 0; i < segments; i++)
             {
+                var p0 = Ring(i, segments, radius);
+                var p1 = Ring(i + 1, segments, radius);
                 b.AddFlatQuad(p0 + new Vector3(0f, y0, 0f), p0 + new Vector3(0f, y1, 0f), p1 + new Vector3(0f, y1, 0f), p1 + new Vector3(0f, y0, 0f), Vector2.One);
             }
         }
@@ -97,21 +104,40 @@ public static class ProceduralMeshes
         segments = Math.Max(segments, 3);
         rings = Math.Max(rings, 2);
         var b = new MeshBuilder();
+        if (smooth)
+        {
+            // A grid of shared vertices, ring 0 at the top; the seam column repeats for its texture coordinate.
+            for (int j = 0; j <= rings; j++)
+                for (int i = 0; i <= segments; i++)
+                {
+                    var n = SpherePoint(j, i, rings, segments);
+                    b.AddVertex(n * radius, n, new Vector2(i / (float)segments, 1f - j / (float)rings));
+                }
+            int row = segments + 1;
+            for (int j = 0; j < rings; j++)
+                for (int i = 0; i < segments; i++)
+                {
+                    int a = (j + 1) * row + i, up = j * row + i, c = j * row + i + 1, d = (j + 1) * row + i + 1;
+                    if (j > 0) b.AddTriangle(a, up, c);
+                    if (j < rings - 1) b.AddTriangle(a, c, d);
+                }
+            return b.Build("Sphere");
+        }
         for (int j = 0; j < rings; j++)
         {
             for (int i = 0; i < segments; i++)
             {
-                // a: lower ring, this segment; b: upper ring; going round with the segment index.
-                var a = SpherePoint(j + 1, i, rings, segments);
-                var up = SpherePoint(j, i, rings, segments);
-                var c = SpherePoint(j, i + 1, rings, segments);
-                var d = SpherePoint(j + 1, i + 1, rings, segments);
+                // a: lower ring, this segment; up: the ring above; going round with the segment index.
+                var a = SpherePoint(j + 1, i, rings, segments) * radius;
+                var up = SpherePoint(j, i, rings, segments) * radius;
+                var c = SpherePoint(j, i + 1, rings, segments) * radius;
+                var d = SpherePoint(j + 1, i + 1, rings, segments) * radius;
                 var uvA = new Vector2(i / (float)segments, 1f - (j + 1) / (float)rings);
                 var uvB = new Vector2(i / (float)segments, 1f - j / (float)rings);
                 var uvC = new Vector2((i + 1) / (float)segments, 1f - j / (float)rings);
                 var uvD = new Vector2((i + 1) / (float)segments, 1f - (j + 1) / (float)rings);
-                if (j > 0) SphereTriangle(b, smooth, radius, a, up, c, uvA, uvB, uvC);
-                if (j < rings - 1) SphereTriangle(b, smooth, radius, a, c, d, uvA, uvC, uvD);
+                if (j > 0) b.AddFlatTriangle(a, up, c, uvA, uvB, uvC);
+                if (j < rings - 1) b.AddFlatTriangle(a, c, d, uvA, uvC, uvD);
             }
         }
         return b.Build("Sphere");
@@ -165,15 +191,5 @@ public static class ProceduralMeshes
         float phi = MathF.PI * ring / rings;
         float theta = MathF.Tau * (segment % segments) / segments;
         return new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-    }
-
-    private static void SphereTriangle(MeshBuilder b, bool smooth, float radius, Vector3 a, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvC, Vector2 uvD)
-    {
-        if (!smooth)
-        {
-            b.AddFlatTriangle(a * radius, c * radius, d * radius, uvA, uvC, uvD);
-            return;
-        }
-        b.AddTriangle(b.AddVertex(a * radius, a, uvA), b.AddVertex(c * radius, c, uvC), b.AddVertex(d * radius, d, uvD));
     }
 }
