@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Platform.Animation;
 
 /// <summary>
@@ -8,7 +6,6 @@ namespace Platform.Animation;
 /// </summary>
 internal sealed class AnimationSystem
 {
-    private static readonly ConditionalWeakTable<Engine, AnimationSystem> Systems = new();
     private readonly Engine _engine;
     private readonly List<IAnimated> _animated = new();
 
@@ -18,7 +15,14 @@ internal sealed class AnimationSystem
         engine.AddSystem(FrameStage.Animate, Advance);
     }
 
-    public static AnimationSystem Of(Engine engine) => Systems.GetValue(engine, static e => new AnimationSystem(e));
+    /// <summary>The AnimationSystem of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>
+    public static AnimationSystem Of(Engine engine)
+    {
+        if (engine.Services.Find<AnimationSystem>() is { } existing) return existing;
+        var created = new AnimationSystem(engine);
+        engine.Services.Set(created);
+        return created;
+    }
 
     public void Add(IAnimated animated)
     {

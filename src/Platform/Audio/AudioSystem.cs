@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Platform.Audio;
 
 /// <summary>
@@ -10,7 +8,6 @@ namespace Platform.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private static readonly ConditionalWeakTable<Engine, AudioSystem> Systems = new();
     private readonly Engine _engine;
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioListener> _listeners = new();
@@ -25,7 +22,14 @@ public sealed class AudioSystem
         engine.AddSystem(FrameStage.Animate, Advance);
     }
 
-    public static AudioSystem Of(Engine engine) => Systems.GetValue(engine, static e => new AudioSystem(e));
+    /// <summary>The AudioSystem of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>
+    public static AudioSystem Of(Engine engine)
+    {
+        if (engine.Services.Find<AudioSystem>() is { } existing) return existing;
+        var created = new AudioSystem(engine);
+        engine.Services.Set(created);
+        return created;
+    }
 
     /// <summary>Set by the host before the first frame; sounds already playing move over to the new output.</summary>
     public IAudioOutput Output

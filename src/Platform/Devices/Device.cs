@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Platform.Rendering;
 
 namespace Platform.Devices;
@@ -16,7 +15,6 @@ public sealed class Device
     /// <summary>How far the view moves at the start of a vibration, in metres.</summary>
     public const float VibrationMetres = 0.06f;
 
-    private static readonly ConditionalWeakTable<Engine, Device> Devices = new();
     private readonly Engine _engine;
     private readonly List<FilmPlayback> _films = new();
     private IProcessLauncher _processes = new RecordingProcessLauncher();
@@ -30,7 +28,14 @@ public sealed class Device
         engine.AddSystem(FrameStage.Animate, UpdateFilms);
     }
 
-    public static Device Of(Engine engine) => Devices.GetValue(engine, static e => new Device(e));
+    /// <summary>The Device of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>
+    public static Device Of(Engine engine)
+    {
+        if (engine.Services.Find<Device>() is { } existing) return existing;
+        var created = new Device(engine);
+        engine.Services.Set(created);
+        return created;
+    }
 
     public ISystemMemory Memory { get; set; } = new MachineMemory();
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Platform.Rendering;
 
 /// <summary>
@@ -9,7 +7,6 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class RenderWorld
 {
-    private static readonly ConditionalWeakTable<Engine, RenderWorld> Worlds = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<MeshRenderer> _renderers = new();
@@ -22,8 +19,14 @@ public sealed class RenderWorld
         engine.AddSystem(FrameStage.Animate, SimulateParticles);
     }
 
-    /// <summary>The render world of <paramref name="engine"/>, made on first use.</summary>
-    public static RenderWorld Of(Engine engine) => Worlds.GetValue(engine, static e => new RenderWorld(e));
+    /// <summary>The render world of <paramref name="engine"/>, made on first use and kept among its services.</summary>
+    public static RenderWorld Of(Engine engine)
+    {
+        if (engine.Services.Find<RenderWorld>() is { } existing) return existing;
+        var created = new RenderWorld(engine);
+        engine.Services.Set(created);
+        return created;
+    }
 
     public Engine Engine { get; }
     public RenderSettings Settings { get; } = new();
