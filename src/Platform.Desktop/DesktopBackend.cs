@@ -4,6 +4,7 @@ using Platform.Desktop.Audio;
 using Platform.Desktop.Devices;
 using Platform.Desktop.Input;
 using Platform.Desktop.Rendering;
+using Platform.Desktop.UI;
 using Platform.Devices;
 using Platform.Host;
 using Raylib_cs;
@@ -20,6 +21,7 @@ public sealed class DesktopBackend : IHostBackend
     private readonly Engine _engine;
     private readonly SceneRenderer _renderer;
     private readonly FfmpegFilmPlayer _films;
+    private readonly UiPainter _ui;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly IAudioOutput? _audio;
     private long _lastFrameTicks;
@@ -40,6 +42,7 @@ public sealed class DesktopBackend : IHostBackend
         Raylib.SetTargetFPS(0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         _renderer = new SceneRenderer(engine, options.BatchDrawing);
+        _ui = new UiPainter(engine, options.FontPath, engine.Log);
         _films = new FfmpegFilmPlayer(engine.Log);
         var device = Device.Of(engine);
         device.Processes = new SystemProcessLauncher();
@@ -93,6 +96,9 @@ public sealed class DesktopBackend : IHostBackend
         float seconds = (float)((now - _lastFrameTicks) / (double)Stopwatch.Frequency);
         _lastFrameTicks = now;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        // A minimised window has no size; the UI keeps the last one.
+        if (width > 0 && height > 0) engine.Ui.WindowSize = new System.Numerics.Vector2(width, height);
         RaylibInput.Read(engine.Input);
         bool focused = Raylib.IsWindowFocused();
         if (focused != _focused)
@@ -143,6 +149,7 @@ public sealed class DesktopBackend : IHostBackend
         if (_closed) return;
         _closed = true;
         _films.Dispose();
+        _ui.Dispose();
         _renderer.Dispose();
         if (_audio is not null)
         {
@@ -161,6 +168,7 @@ public sealed class DesktopBackend : IHostBackend
 
     private void DrawOverlays()
     {
+        _ui.Paint();
         _films.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 

@@ -9,7 +9,8 @@ namespace Platform.Desktop.Demo;
 
 /// <summary>
 /// A small site for looking at the renderer: sand and a road, a wheel loader, cones, barriers, trees, a
-/// sand pile with dust, under the sun with soft shadows, fog and the sky. Coordinates follow the engine:
+/// sand pile with dust, under the sun with soft shadows, fog and the sky, with the usual on-screen controls
+/// on top. Coordinates follow the engine:
 /// +X right, +Y up, +Z forward; the loader faces +Z and its bucket is at its front.
 /// </summary>
 public sealed class LitTestScene : SceneBuilder
@@ -20,12 +21,13 @@ public sealed class LitTestScene : SceneBuilder
     {
         var p = new DemoPalette();
         scene.Sun(new Vector3(48f, -35f, 0f));
-        scene.Camera(new Vector3(-9f, 6.5f, -12f), new Vector3(0.5f, 1f, 1f));
+        scene.Camera(new Vector3(-9f, 6.5f, -12f), new Vector3(0.5f, 1f, 1f), farClip: 300f);
         scene.CreateObject("Ears").AddComponent<AudioListener>();
 
-        scene.Part("Ground", ProceduralMeshes.Plane(160f, 160f, tilesPerMetre: 0.25f), p.Sand, Vector3.Zero, castShadows: false);
+        scene.Part("Ground", ProceduralMeshes.Plane(1200f, 1200f, tilesPerMetre: 0.25f), p.Sand, Vector3.Zero, castShadows: false);
         scene.Part("Road", ProceduralMeshes.Box(new Vector3(6f, 0.06f, 160f), tilesPerMetre: 0.25f), p.Asphalt, new Vector3(7f, 0.03f, 0f), castShadows: false);
-        scene.Part("Guide arrows", ProceduralMeshes.Plane(1.6f, 6f), p.Arrows, new Vector3(7f, 0.07f, 2f), new Vector3(0f, 90f, 0f), castShadows: false);
+        scene.Part("Guide arrows", ProceduralMeshes.Plane(6f, 1.6f), p.Arrows, new Vector3(7f, 0.07f, 2f), new Vector3(0f, -90f, 0f), castShadows: false)
+            .GetComponent<MeshRenderer>()!.Material!.MainTextureScale = new Vector2(3f, 1f);
         for (int i = 0; i < 4; i++)
             scene.Part($"Barrier {i}", DemoShapes.Box, p.Hazard, new Vector3(3.4f, 0.45f, -4f + i * 2.6f), scale: new Vector3(0.3f, 0.9f, 2.2f));
         for (int i = 0; i < 5; i++)
@@ -35,25 +37,26 @@ public sealed class LitTestScene : SceneBuilder
             scene.Part($"Cone band {i}", DemoShapes.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), scale: new Vector3(0.27f, 0.12f, 0.27f));
             scene.Part($"Cone foot {i}", DemoShapes.Box, p.Orange, at + new Vector3(0f, 0.03f, 0f), scale: new Vector3(0.55f, 0.06f, 0.55f));
         }
-        scene.Part("Sand pile", DemoShapes.Rock, p.Sand, new Vector3(-5.5f, 0f, 1.5f), scale: new Vector3(5f, 2.6f, 4.5f));
+        scene.Part("Sand pile", DemoShapes.Sphere, p.Sand, new Vector3(-5.5f, 0f, 1.5f), scale: new Vector3(5f, 2.6f, 4.5f));
         scene.CreateObject("Dust").AddComponent<ParticleEffect>(d =>
         {
-            d.Transform.LocalPosition = new Vector3(-4f, 0.6f, 1.8f);
-            d.RatePerSecond = 14f;
+            d.Transform.LocalPosition = new Vector3(-4.2f, 1f, 0.6f);
+            d.RatePerSecond = 18f;
             d.Speed = 0.8f;
             d.SpreadDegrees = 55f;
             d.Gravity = new Vector3(0.15f, 0.25f, 0f);
             d.StartSize = 0.5f;
             d.EndSize = 2.2f;
             d.LifetimeSeconds = 3f;
-            d.StartColor = new Color(0.86f, 0.76f, 0.58f, 0.55f);
-            d.EndColor = new Color(0.86f, 0.76f, 0.58f, 0f);
+            d.StartColor = new Color(0.95f, 0.92f, 0.86f, 0.8f);
+            d.EndColor = new Color(0.9f, 0.86f, 0.78f, 0f);
         });
         for (int i = 0; i < 6; i++) Tree(scene, p, new Vector3(-14f + i * 5.5f, 0f, 16f + (i % 2) * 3f), 0.8f + 0.1f * (i % 3));
         scene.Part("Site office", DemoShapes.Box, p.Blue, new Vector3(-12f, 1.3f, 6f), new Vector3(0f, 20f, 0f), new Vector3(6f, 2.6f, 2.6f));
         scene.Part("Office roof", DemoShapes.Box, p.White, new Vector3(-12f, 2.7f, 6f), new Vector3(0f, 20f, 0f), new Vector3(6.3f, 0.2f, 2.9f));
         scene.Part("Ramp", DemoShapes.Wedge, p.Concrete, new Vector3(-1f, 0.5f, 10f), new Vector3(0f, 180f, 0f), new Vector3(3f, 1f, 4f));
         Loader(scene, p, new Vector3(0f, 0f, 0f));
+        TestSceneHud.Build(scene);
     }
 
     private static void Tree(Scene scene, DemoPalette p, Vector3 at, float size)

@@ -38,8 +38,9 @@ internal sealed class ParticlePainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(_puff.Id);
+        // After Begin: a change of primitive resets the batch's texture.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(_puff.Id);
         foreach (var effect in effects)
         {
             if (!effect.IsActiveAndEnabled) continue;

@@ -64,13 +64,11 @@ internal sealed class SkyPainter : IDisposable
             }
         }
 
+        // Corners are given in clip space. Set the matrices outright: pushing the model-view matrix would
+        // switch rlgl to transforming vertices on the CPU.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.Begin(DrawMode.Quads);
@@ -89,10 +87,8 @@ internal sealed class SkyPainter : IDisposable
         DrawSun(view, aspect, towardSun, sunColor);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Rlgl.SetMatrixProjection(view.RaylibProjection);
+        Rlgl.SetMatrixModelView(view.RaylibView);
     }
 
     public void Dispose() => Raylib.UnloadTexture(_glow);
@@ -106,8 +102,9 @@ internal sealed class SkyPainter : IDisposable
         var size = new Vector2(half / aspect, half) * (view.Projection.M22 / 1.9f);
         var tint = Vector3.Min(sunColor, Vector3.One);
         Rlgl.SetBlendMode(BlendMode.Additive);
-        Rlgl.SetTexture(_glow.Id);
+        // After Begin: a change of primitive resets the batch's texture.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(_glow.Id);
         Rlgl.Color4ub(Byte(tint.X), Byte(tint.Y), Byte(tint.Z), 255);
         Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(centre.X - size.X, centre.Y - size.Y, FarDepth);
         Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(centre.X + size.X, centre.Y - size.Y, FarDepth);
