@@ -8,7 +8,7 @@ namespace Platform.Desktop.Demo;
 
 /// <summary>
 /// The draw-call bench: 500 lit meshes (400 static scenery pieces, the ground among them, and 100 that move
-/// every frame) under the sun with shadows, seen from above. The same layout for every run.
+/// every frame) under the sun with shadows, seen from above, under a HUD of 60 controls. The same layout for every run.
 /// </summary>
 public sealed class BenchScene : SceneBuilder
 {
@@ -22,10 +22,10 @@ public sealed class BenchScene : SceneBuilder
         var p = new DemoPalette();
         var random = new Random(20240611);
         scene.Sun(new Vector3(50f, -40f, 0f));
-        scene.Camera(new Vector3(0f, 38f, -62f), new Vector3(0f, 0f, 4f), fieldOfView: 55f, farClip: 300f);
+        scene.Camera(new Vector3(0f, 30f, -56f), new Vector3(0f, 0f, 0f), fieldOfView: 55f, farClip: 300f);
         scene.CreateObject("Ears").AddComponent<AudioListener>();
 
-        scene.Part("Ground", ProceduralMeshes.Plane(400f, 400f, tilesPerMetre: 0.2f), p.Sand, Vector3.Zero, castShadows: false);
+        scene.Part("Ground", ProceduralMeshes.Plane(1200f, 1200f, tilesPerMetre: 0.2f), p.Sand, Vector3.Zero, castShadows: false);
         var scenery = p.Scenery;
         Mesh[] shapes = { DemoShapes.Box, DemoShapes.Cylinder, DemoShapes.Cone, DemoShapes.Wedge, DemoShapes.Sphere, DemoShapes.Rock };
         for (int i = 1; i < StaticMeshes; i++)
@@ -46,6 +46,7 @@ public sealed class BenchScene : SceneBuilder
                 scale: new Vector3(1.6f, 1.6f, 1.6f), isStatic: false);
             o.AddComponent<DemoMover>(m => { m.RadiusMetres = 2f + i % 3; m.TurnsPerSecond = 0.08f + 0.01f * (i % 5); m.PhaseTurns = i * 0.137f; });
         }
+        BenchHud.Build(scene);
     }
 
     private static float Jitter(Random random) => (float)(random.NextDouble() - 0.5) * 2f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.UI;
 using Raylib_cs;
 
@@ -6,12 +7,14 @@ namespace Platform.Desktop.UI;
 
 /// <summary>
 /// Lays a <see cref="Text"/> out in its rectangle on screen (word wrap, alignment, best fit) and draws it,
-/// turned with the rectangle when the rectangle is turned.
+/// turned with the rectangle when the rectangle is turned. A layout is kept until the text, its size or its
+/// rectangle's size changes, since measuring is most of the work.
 /// </summary>
 internal sealed class TextPainter
 {
     private const float LineSpacing = 1.15f;
     private readonly FontSet _fonts;
+    private readonly ConditionalWeakTable<Text, Layout> _layouts = new();
     private readonly List<string> _lines = new();
 
     public TextPainter(FontSet fonts) => _fonts = fonts;
@@ -27,33 +30,43 @@ internal sealed class TextPainter
         var xAxis = across / width;
         var yAxis = down / height;
 
-        float unitsToPixels = text.ScreenFontSize / text.FontSize;
-        float size = text.ScreenFontSize;
-        if (text.BestFit) size = BestFit(text, width, height, text.MinFontSize * unitsToPixels, text.MaxFontSize * unitsToPixels);
-        var font = _fonts.For(text.Bold, size);
-        Layout(font, text.Content, size, text.WordWrap ? width : float.PositiveInfinity);
-
-        float lineHeight = size * LineSpacing;
-        float blockHeight = size + (_lines.Count - 1) * lineHeight;
-        float top = Vertical(text.Alignment) switch
+        var layout = LayoutOf(text, width, height);
+        var font = _fonts.For(text.Bold, layout.Size);
+        float lineHeight = layout.Size * LineSpacing;
+        float blockHeight = layout.Size + (layout.Lines.Length - 1) * lineHeight;
+        float top = (int)text.Alignment / 3 switch
         {
             0 => 0f,
             1 => (height - blockHeight) / 2f,
             _ => height - blockHeight,
         };
         float rotation = MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI;
-        for (int i = 0; i < _lines.Count; i++)
+        for (int i = 0; i < layout.Lines.Length; i++)
         {
-            float lineWidth = Raylib.MeasureTextEx(font, _lines[i], size, 0f).X;
-            float left = Horizontal(text.Alignment) switch
+            float left = (int)text.Alignment % 3 switch
             {
                 0 => 0f,
-                1 => (width - lineWidth) / 2f,
-                _ => width - lineWidth,
+                1 => (width - layout.Widths[i]) / 2f,
+                _ => width - layout.Widths[i],
             };
             var at = quad.TopLeft + xAxis * left + yAxis * (top + i * lineHeight);
-            Raylib.DrawTextPro(font, _lines[i], Snap(at, rotation), Vector2.Zero, rotation, size, 0f, colour);
+            Raylib.DrawTextPro(font, layout.Lines[i], Snap(at, rotation), Vector2.Zero, rotation, layout.Size, 0f, colour);
         }
+    }
+
+    private Layout LayoutOf(Text text, float width, float height)
+    {
+        var key = new LayoutKey(text.Content, text.ScreenFontSize, width, height, text.WordWrap, text.Bold, text.BestFit, text.MinFontSize, text.MaxFontSize);
+        if (_layouts.TryGetValue(text, out var known) && known.Key == key) return known;
+        float unitsToPixels = text.ScreenFontSize / text.FontSize;
+        float size = text.BestFit ? BestFit(text, width, height, text.MinFontSize * unitsToPixels, text.MaxFontSize * unitsToPixels) : text.ScreenFontSize;
+        var font = _fonts.For(text.Bold, size);
+        Split(font, text.Content, size, text.WordWrap ? width : float.PositiveInfinity);
+        var lines = _lines.ToArray();
+        var widths = lines.Select(l => Raylib.MeasureTextEx(font, l, size, 0f).X).ToArray();
+        var layout = new Layout(key, size, lines, widths);
+        _layouts.AddOrUpdate(text, layout);
+        return layout;
     }
 
     private float BestFit(Text text, float width, float height, float min, float max)
@@ -72,7 +85,7 @@ internal sealed class TextPainter
     private bool Fits(Text text, float width, float height, float size)
     {
         var font = _fonts.For(text.Bold, size);
-        Layout(font, text.Content, size, text.WordWrap ? width : float.PositiveInfinity);
+        Split(font, text.Content, size, text.WordWrap ? width : float.PositiveInfinity);
         float blockHeight = size + (_lines.Count - 1) * size * LineSpacing;
         if (blockHeight > height) return false;
         foreach (var line in _lines)
@@ -81,7 +94,7 @@ internal sealed class TextPainter
     }
 
     /// <summary>Splits into lines at line breaks and, where a word would pass <paramref name="maxWidth"/>, before that word.</summary>
-    private void Layout(Font font, string content, float size, float maxWidth)
+    private void Split(Font font, string content, float size, float maxWidth)
     {
         _lines.Clear();
         foreach (var paragraph in content.Replace("\r\n", "\n").Split('\n'))
@@ -109,7 +122,7 @@ internal sealed class TextPainter
     // Upright text on whole pixels stays crisp; turned text keeps its exact place.
     private static Vector2 Snap(Vector2 at, float rotation) => rotation == 0f ? new Vector2(MathF.Round(at.X), MathF.Round(at.Y)) : at;
 
-    private static int Horizontal(TextAlignment a) => (int)a % 3;
+    private readonly record struct LayoutKey(string Content, float ScreenSize, float Width, float Height, bool Wrap, bool Bold, bool BestFit, float Min, float Max);
 
-    private static int Vertical(TextAlignment a) => (int)a / 3;
+    private sealed record Layout(LayoutKey Key, float Size, string[] Lines, float[] Widths);
 }

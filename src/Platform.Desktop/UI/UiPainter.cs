@@ -85,15 +85,24 @@ internal sealed class UiPainter : IDisposable
             DrawSliced(region, texture, colour, origin, across, up);
             return;
         }
-        // After Begin: a change of primitive resets the batch's texture.
-        Rlgl.Begin(DrawMode.Triangles);
+        // Quads throughout (a triangle repeats its last corner), so neighbouring images share one draw call.
+        // SetTexture after Begin: a change of primitive resets the batch's texture.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        for (int i = 1; i + 1 < _fan.Count; i++)
+        if (_fan.Count == 4)
         {
-            Vertex(_fan[0]);
-            Vertex(_fan[i]);
-            Vertex(_fan[i + 1]);
+            for (int i = 0; i < 4; i++) Vertex(_fan[i]);
+        }
+        else
+        {
+            for (int i = 1; i + 1 < _fan.Count; i++)
+            {
+                Vertex(_fan[0]);
+                Vertex(_fan[i]);
+                Vertex(_fan[i + 1]);
+                Vertex(_fan[i + 1]);
+            }
         }
         Rlgl.End();
 
@@ -116,15 +125,17 @@ internal sealed class UiPainter : IDisposable
         float[] xs = { 0f, corner / width, 1f - corner / width, 1f };
         float[] ys = { 0f, corner / height, 1f - corner / height, 1f };
         float[] uvs = { 0f, border, 1f - border, 1f };
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (int j = 0; j < 3; j++)
         {
             for (int i = 0; i < 3; i++)
             {
-                Corner(i, j); Corner(i, j + 1); Corner(i + 1, j + 1);
-                Corner(i, j); Corner(i + 1, j + 1); Corner(i + 1, j);
+                Corner(i, j);
+                Corner(i + 1, j);
+                Corner(i + 1, j + 1);
+                Corner(i, j + 1);
             }
         }
         Rlgl.End();
