@@ -35,8 +35,9 @@ internal sealed unsafe class LitShader : IDisposable
         _uvTransform = Loc("uvTransform");
         _unlit = Loc("unlit");
         _textured = Loc("textured");
-        // Raylib binds every material map that has a texture; the shadow map rides on the height slot.
+        // Raylib binds every material map that has a texture; the shadow maps ride on two plain 2D slots.
         _shader.Locs[(int)ShaderLocationIndex.MapHeight] = Loc("shadowMap");
+        _shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Loc("movingShadowMap");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
@@ -61,12 +62,14 @@ internal sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(_shader, _shadowTexel, 1f / s.MapSize, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _shadowDistance, s.DistanceMetres, ShaderUniformDataType.Float);
             Raylib.SetShaderValueMatrix(_shader, _lightVp, s.RaylibLightViewProjection);
-            _material.Maps[(int)MaterialMapIndex.Height].Texture = s.DepthTexture;
+            _material.Maps[(int)MaterialMapIndex.Height].Texture = s.SceneryDepth;
+            _material.Maps[(int)MaterialMapIndex.Brdf].Texture = s.MovingDepth;
         }
         else
         {
             Raylib.SetShaderValueMatrix(_shader, _lightVp, Matrix4x4.Identity);
             _material.Maps[(int)MaterialMapIndex.Height].Texture = default;
+            _material.Maps[(int)MaterialMapIndex.Brdf].Texture = default;
         }
         _lastUv = new Vector4(float.NaN);
         _lastUnlit = -1;
@@ -103,6 +106,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         // The material owns the shader; unloading it also unloads its default maps.
         _material.Maps[(int)MaterialMapIndex.Height].Texture = default;
+        _material.Maps[(int)MaterialMapIndex.Brdf].Texture = default;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         Raylib.UnloadMaterial(_material);
     }

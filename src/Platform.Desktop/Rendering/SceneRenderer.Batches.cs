@@ -12,6 +12,7 @@ internal sealed partial class SceneRenderer
     private readonly List<MeshRenderer> _single = new();
     private readonly List<(MeshRenderer Renderer, float DistanceSquared)> _transparent = new();
     private StaticBatchSet? _staticSet;
+    private int _staticsStamp;
 
     /// <summary>Once per frame, before any pass: re-merges stale static scenery and merges this frame's moving renderers.</summary>
     private void Prepare(RenderWorld world, in ViewSetup view, float far)
@@ -23,7 +24,11 @@ internal sealed partial class SceneRenderer
         {
             if (_staticSet is null || _staticSet.IsStale(world)) RebuildStatics(world);
         }
-        else if (_staticSet is not null) ReleaseStatics();
+        else if (_staticSet is not null)
+        {
+            ReleaseStatics();
+            _staticsStamp++;
+        }
 
         foreach (var r in world.Renderers)
         {
@@ -86,13 +91,18 @@ internal sealed partial class SceneRenderer
         Raylib_cs.Rlgl.EnableDepthMask();
     }
 
-    private void DrawCasters(in ViewSetup lightView)
+    private void DrawSceneryCasters(ViewSetup lightView)
     {
         var frustum = lightView.Frustum;
         foreach (var (batch, gpu) in _statics)
             if (batch.CastShadows && frustum.Intersects(batch.BoundsMin, batch.BoundsMax)) Draw(gpu.Gpu, _depth, Matrix4x4.Identity);
+    }
+
+    private void DrawMovingCasters(ViewSetup lightView)
+    {
         foreach (var b in _dynamic.Values)
             if (b.Key.CastShadows && !b.Vertices.IsEmpty) Draw(b.Vertices.Gpu, _depth, Matrix4x4.Identity);
+        var frustum = lightView.Frustum;
         foreach (var r in _single)
         {
             if (!r.CastShadows) continue;
@@ -130,6 +140,7 @@ internal sealed partial class SceneRenderer
     private void RebuildStatics(RenderWorld world)
     {
         ReleaseStatics();
+        _staticsStamp++;
         _staticSet = StaticBatchSet.Build(world);
         // Plain colours first: the big textured ground then loses the pixels they cover to the depth test.
         foreach (var batch in _staticSet.Batches.OrderBy(b => b.TexturedMaterial is null ? 0 : 1))

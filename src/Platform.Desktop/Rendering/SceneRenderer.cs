@@ -25,7 +25,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly FxaaPass _fxaa = new();
     private readonly TextureCache _textures = new();
     private readonly MeshCache _meshes = new();
-    private ShadowMap? _shadowMap;
+    private readonly ShadowPass _shadows = new();
+    private readonly Action<ViewSetup> _drawSceneryCasters, _drawMovingCasters, _beginShadow;
+    private readonly Action _endShadow;
+    private bool _shadowsMissingLogged;
 
     public SceneRenderer(Engine engine, bool batching)
     {
@@ -33,6 +36,11 @@ internal sealed partial class SceneRenderer : IDisposable
         Batching = batching;
         _depth = Raylib.LoadMaterialDefault();
         _depth.Shader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _drawSceneryCasters = DrawSceneryCasters;
+        _drawMovingCasters = DrawMovingCasters;
+        // Casting from back faces keeps lit faces clear of self-shadowing specks.
+        _beginShadow = v => Begin3D(v, CullBack);
+        _endShadow = End3D;
     }
 
     /// <summary>Merge static scenery and moving renderers (on), or draw one call per renderer (off).</summary>
@@ -93,7 +101,7 @@ internal sealed partial class SceneRenderer : IDisposable
         ReleaseStatics();
         foreach (var b in _dynamic.Values) b.Dispose();
         _dynamic.Clear();
-        _shadowMap?.Dispose();
+        _shadows.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fxaa.Dispose();
@@ -105,23 +113,14 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private ShadowFrame? DrawShadows(Light sun, QualityLevel level, Vector3 lightDirection, in ViewSetup view, float fieldOfView, float aspect, float distance)
     {
-        if (_shadowMap?.Size != level.ShadowMapSize)
+        var frame = _shadows.Draw(sun, level, lightDirection, view, fieldOfView, aspect, distance, _staticsStamp,
+            _drawSceneryCasters, _drawMovingCasters, _beginShadow, _endShadow);
+        if (!_shadows.Usable && !_shadowsMissingLogged)
         {
-            _shadowMap?.Dispose();
-            _shadowMap = new ShadowMap(level.ShadowMapSize);
-            if (!_shadowMap.Usable) _engine.Log.Write("Shadows off: the GL library does not take depth compare mode");
+            _shadowsMissingLogged = true;
+            _engine.Log.Write("Shadows off: the GL library does not take depth compare mode");
         }
-        if (!_shadowMap.Usable) return null;
-        var lightView = _shadowMap.LightView(lightDirection, view, fieldOfView, aspect, distance);
-        Raylib.BeginTextureMode(_shadowMap.Target);
-        Raylib.ClearBackground(Color.White);
-        // Casting from back faces keeps lit faces clear of self-shadowing specks.
-        Begin3D(lightView, CullBack);
-        DrawCasters(lightView);
-        End3D();
-        Raylib.EndTextureMode();
-        int radius = sun.Shadows == LightShadows.Hard ? 0 : level.ShadowFilterRadius;
-        return new ShadowFrame(_shadowMap.DepthTexture, _shadowMap.Size, radius, Math.Clamp(sun.ShadowStrength, 0f, 1f), distance, lightView.RaylibViewProjection);
+        return frame;
     }
 
     private static void Begin3D(in ViewSetup view, int cullFace)

@@ -43,6 +43,7 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform sampler2DShadow shadowMap;
+        uniform sampler2DShadow movingShadowMap;
         uniform int shadowsOn;
         uniform float shadowStrength;
         uniform int shadowRadius;
@@ -53,6 +54,9 @@ internal static class ShaderSources
         uniform mat4 lightVP;
         out vec4 finalColor;
 
+        // Light passes where neither the scenery nor anything moving blocks it.
+        float tap(vec3 at) { return min(texture(shadowMap, at), texture(movingShadowMap, at)); }
+
         float lightReaching(vec3 n)
         {
             // In the fragment shader rather than passed on: vertex work runs on one thread in llvmpipe.
@@ -60,9 +64,9 @@ internal static class ShaderSources
             vec3 p = light.xyz / light.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float slope = 1.0 - clamp(dot(n, -lightDir), 0.0, 1.0);
-            float depth = p.z - shadowTexel * (0.6 + 2.0 * slope);
+            float depth = p.z - shadowTexel * (1.0 + 3.0 * slope);
             // Each lookup is already a blend of four depth tests; a few spread lookups soften the edge.
-            if (shadowRadius == 0) return texture(shadowMap, vec3(p.xy, depth));
+            if (shadowRadius == 0) return tap(vec3(p.xy, depth));
             float spread = shadowTexel * (shadowRadius == 1 ? 0.9 : 1.6);
             float lit = 0.0;
             float taps = 0.0;
@@ -70,11 +74,11 @@ internal static class ShaderSources
             {
                 for (int y = -1; y <= 1; y += 2)
                 {
-                    lit += texture(shadowMap, vec3(p.xy + vec2(x, y) * spread, depth));
+                    lit += tap(vec3(p.xy + vec2(x, y) * spread, depth));
                     taps += 1.0;
                 }
             }
-            if (shadowRadius > 1) { lit += texture(shadowMap, vec3(p.xy, depth)) * 2.0; taps += 2.0; }
+            if (shadowRadius > 1) { lit += tap(vec3(p.xy, depth)) * 2.0; taps += 2.0; }
             return lit / taps;
         }
 

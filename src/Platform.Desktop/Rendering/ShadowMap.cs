@@ -1,12 +1,8 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Platform.Desktop.Rendering;
 
-/// <summary>
-/// A depth picture of the scene seen from the sun, covering the part of the view within the shadow
-/// distance. Re-made when the quality level asks for another size.
-/// </summary>
+/// <summary>A depth picture seen from the sun, sampled with hardware depth compare for filtered shadow edges.</summary>
 internal sealed class ShadowMap : IDisposable
 {
     private RenderTexture2D _target;
@@ -35,29 +31,6 @@ internal sealed class ShadowMap : IDisposable
     public int Size { get; }
     public Texture2D DepthTexture => _target.Depth;
     public RenderTexture2D Target => _target;
-
-    /// <summary>
-    /// The sun's view over a sphere holding the camera's view out to <paramref name="distanceMetres"/>, snapped
-    /// to whole texels so shadow edges do not crawl as the camera moves.
-    /// </summary>
-    public ViewSetup LightView(Vector3 lightDirection, in ViewSetup camera, float fieldOfViewDegrees, float aspect, float distanceMetres)
-    {
-        float halfHeight = distanceMetres * MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
-        float halfWidth = halfHeight * aspect;
-        float radius = MathF.Sqrt(distanceMetres * distanceMetres / 4f + halfWidth * halfWidth + halfHeight * halfHeight);
-        var centre = camera.Position + camera.Forward * (distanceMetres / 2f);
-        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var rotation = Platform.Objects.Transform.LookRotation(lightDirection, up);
-        var inverse = Quaternion.Inverse(rotation);
-        float texel = 2f * radius / Size;
-        var local = Vector3.Transform(centre, inverse);
-        local.X = MathF.Floor(local.X / texel) * texel;
-        local.Y = MathF.Floor(local.Y / texel) * texel;
-        centre = Vector3.Transform(local, rotation);
-        // Start far enough back that tall things between the sun and the area still cast.
-        float back = radius + 60f;
-        return ViewSetup.Orthographic(centre - lightDirection * back, rotation, radius, 0.5f, back + radius);
-    }
 
     public void Dispose()
     {
