@@ -188,7 +188,8 @@ public sealed class Engine
     private void RunSystems(FrameStage stage)
     {
         if (!_systems.TryGetValue(stage, out var list)) return;
-        foreach (var run in list) run();
+        // By index: a service created during a stage may add its system to the same stage.
+        for (int i = 0; i < list.Count; i++) list[i]();
     }
 
     private void RunHandedOverWork()

@@ -1,16 +1,30 @@
 using Platform.Objects;
+using Color = Platform.Mathematics.Color;
 
 namespace Platform.Rendering;
 
-/// <summary>A view into the scene from its object's transform, looking along +Z.</summary>
+/// <summary>
+/// A view into the scene from its object's transform, looking along +Z with +X to the right of the picture.
+/// The picture is drawn from <see cref="ActiveCamera.Choose"/> over the enabled cameras.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Nearest distance drawn, in metres.</summary>
     public float NearClip { get; set; } = 0.3f;
+
+    /// <summary>Farthest distance drawn, in metres, before the quality level's draw distance scale.</summary>
     public float FarClip { get; set; } = 1000f;
 
     /// <summary>Among enabled cameras, the one with the highest depth is drawn.</summary>
     public float Depth { get; set; }
+
+    /// <summary>Clear colour when the scene has no sky.</summary>
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    public override void OnEnable() => RenderWorld.Of(Engine).Add(this);
+
+    public override void OnDisable() => RenderWorld.Of(Engine).Remove(this);
 }

@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using Platform.Audio;
+using Platform.Desktop.Audio;
+using Platform.Desktop.Devices;
+using Platform.Desktop.Input;
+using Platform.Desktop.Rendering;
+using Platform.Desktop.UI;
+using Platform.Devices;
+using Platform.Host;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// The game in a desktop window: raylib drawing (scene, UI, films), mouse and keyboard input, sound and
+/// the desktop's browser. Create it with <see cref="TryCreate"/> before the first frame; the host loop
+/// then calls <see cref="BeginFrame"/>, <c>engine.Frame</c> and <see cref="EndFrame"/> in turn.
+/// </summary>
+public sealed class DesktopBackend : IHostBackend
+{
+    private readonly Engine _engine;
+    private readonly SceneRenderer _renderer;
+    private readonly FfmpegFilmPlayer _films;
+    private readonly UiPainter _ui;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly IAudioOutput? _audio;
+    private long _lastFrameTicks;
+    private long _drawStartTicks;
+    private bool _frameOpen;
+    private bool _focused = true;
+    private int _vSync = -1;
+    private bool _closed;
+
+    private DesktopBackend(Engine engine, DesktopOptions options)
+    {
+        _engine = engine;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened on this display");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _renderer = new SceneRenderer(engine, options.BatchDrawing);
+        _ui = new UiPainter(engine, options.FontPath, engine.Log);
+        _films = new FfmpegFilmPlayer(engine.Log);
+        var device = Device.Of(engine);
+        device.Processes = new SystemProcessLauncher();
+        device.Films = _films;
+        if (options.Audio && RaylibAudioOutput.TryOpen(engine.Log) is { } output)
+        {
+            _audio = output;
+            AudioSystem.Of(engine).Output = output;
+        }
+        engine.AddSystem(FrameStage.Render, DrawScene);
+        _lastFrameTicks = _clock.ElapsedTicks;
+    }
+
+    /// <summary>
+    /// Opens the window, or returns null with a one-line reason when there is no display to open it on
+    /// (a window without one would crash the process).
+    /// </summary>
+    public static DesktopBackend? TryCreate(Engine engine, DesktopOptions options, out string? error)
+    {
+        error = DisplayProblem();
+        if (error is not null) return null;
+        try
+        {
+            return new DesktopBackend(engine, options);
+        }
+        catch (InvalidOperationException e)
+        {
+            error = $"No desktop window: {e.Message}.";
+            return null;
+        }
+    }
+
+    /// <summary>Why no window can be opened here, or null when a display is set.</summary>
+    public static string? DisplayProblem()
+    {
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "No display to open the game window on (DISPLAY and WAYLAND_DISPLAY are not set); run with --headless, or under xvfb-run.";
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    public double LastRenderMilliseconds { get; private set; }
+
+    /// <summary>Mesh draw calls of the last frame, shadow pass included.</summary>
+    public int LastDrawCalls => _renderer.DrawCalls;
+
+    public float BeginFrame(Engine engine)
+    {
+        long now = _clock.ElapsedTicks;
+        float seconds = (float)((now - _lastFrameTicks) / (double)Stopwatch.Frequency);
+        _lastFrameTicks = now;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        // A minimised window has no size; the UI keeps the last one.
+        if (width > 0 && height > 0) engine.Ui.WindowSize = new System.Numerics.Vector2(width, height);
+        RaylibInput.Read(engine.Input);
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            engine.NotifyFocus(focused);
+        }
+        ApplyVSync(Device.Of(engine).Quality.VSyncCount);
+        CloseRequested |= Raylib.WindowShouldClose();
+        return seconds;
+    }
+
+    public void EndFrame(Engine engine)
+    {
+        if (!_frameOpen) DrawScene();
+        DrawOverlays();
+        Raylib.EndDrawing();
+        _frameOpen = false;
+        LastRenderMilliseconds = (_clock.ElapsedTicks - _drawStartTicks) * 1000.0 / Stopwatch.Frequency;
+    }
+
+    /// <summary>Draws the current state once more and writes it as a PNG; returns an error text, or null on success.</summary>
+    public string? SaveScreenshot(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"Screenshot '{path}' must be a .png file.";
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Screenshot '{path}': {e.Message}";
+        }
+        DrawScene();
+        DrawOverlays();
+        // Read the picture back before it is shown: after the swap the back buffer is undefined.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool written = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        _frameOpen = false;
+        return written ? null : $"Screenshot '{path}' could not be written.";
+    }
+
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        _films.Dispose();
+        _ui.Dispose();
+        _renderer.Dispose();
+        if (_audio is not null)
+        {
+            AudioSystem.Of(_engine).Output = new HeadlessAudioOutput();
+        }
+        Raylib.CloseWindow();
+    }
+
+    private void DrawScene()
+    {
+        _drawStartTicks = _clock.ElapsedTicks;
+        Raylib.BeginDrawing();
+        _renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _frameOpen = true;
+    }
+
+    private void DrawOverlays()
+    {
+        _ui.Paint();
+        _films.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private void ApplyVSync(int count)
+    {
+        if (count == _vSync) return;
+        _vSync = count;
+        if (count > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+}

@@ -1,0 +1,31 @@
+using Platform.Input;
+using Raylib_cs;
+
+namespace Platform.Desktop.Input;
+
+/// <summary>
+/// Copies what raylib saw since the last frame into the engine's input: key presses and releases, the mouse
+/// as the pointer (left button as touch) and the wheel. Only changes are passed on, so keys and pointer
+/// driven by an input script are left alone while the player does nothing.
+/// </summary>
+internal static class RaylibInput
+{
+    public static void Read(InputState input)
+    {
+        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        {
+            if (Raylib.IsKeyPressed(raylibKey)) input.KeyDown(key);
+            if (Raylib.IsKeyReleased(raylibKey)) input.KeyUp(key);
+        }
+        var delta = Raylib.GetMouseDelta();
+        if (delta.X != 0f || delta.Y != 0f) input.MovePointer(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.MovePointer(Raylib.GetMousePosition());
+            input.PointerDown();
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp();
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.ScrollDelta += wheel;
+    }
+}

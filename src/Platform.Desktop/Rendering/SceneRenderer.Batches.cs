@@ -1,0 +1,176 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Rendering;
+
+namespace Platform.Desktop.Rendering;
+
+/// <summary>Sorting renderers into merged batches and single draws, and drawing them.</summary>
+internal sealed partial class SceneRenderer
+{
+    private readonly List<(StaticBatch Batch, VertexChunks Gpu)> _statics = new();
+    private readonly Dictionary<BatchKey, DynamicBatch> _dynamic = new();
+    private readonly List<MeshRenderer> _single = new();
+    private readonly List<(MeshRenderer Renderer, float DistanceSquared)> _transparent = new();
+    private StaticBatchSet? _staticSet;
+    private int _staticsStamp;
+
+    /// <summary>Once per frame, before any pass: re-merges stale static scenery and merges this frame's moving renderers.</summary>
+    private void Prepare(RenderWorld world, in ViewSetup view, float far)
+    {
+        _single.Clear();
+        _transparent.Clear();
+        foreach (var b in _dynamic.Values) b.Vertices.Clear();
+        if (Batching)
+        {
+            if (_staticSet is null || _staticSet.IsStale(world)) RebuildStatics(world);
+        }
+        else if (_staticSet is not null)
+        {
+            ReleaseStatics();
+            _staticsStamp++;
+        }
+
+        foreach (var r in world.Renderers)
+        {
+            if (r.Mesh is null || r.Material is not { } material || !r.IsActiveAndEnabled) continue;
+            var (min, max) = WorldBounds(r);
+            if (DistanceSquared(view.Position, min, max) > far * far) continue;
+            if (material.IsTransparent)
+            {
+                _transparent.Add((r, Vector3.DistanceSquared(view.Position, (min + max) / 2f)));
+                continue;
+            }
+            if (!Batching)
+            {
+                _single.Add(r);
+                continue;
+            }
+            if (_staticSet!.Contains(r)) continue;
+            var key = new BatchKey(material.MainTexture is null ? null : material, material.IsUnlit, r.CastShadows);
+            if (!_dynamic.TryGetValue(key, out var batch)) _dynamic[key] = batch = new DynamicBatch(key);
+            batch.Vertices.Append(r.Mesh, r.Transform.LocalToWorld, material.Color with { A = 1f });
+        }
+        foreach (var b in _dynamic.Values) b.Vertices.Upload();
+        _transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+    }
+
+    private void DrawOpaque(in ViewSetup view)
+    {
+        var frustum = view.Frustum;
+        foreach (var (batch, gpu) in _statics)
+        {
+            if (!frustum.Intersects(batch.BoundsMin, batch.BoundsMax)) continue;
+            SetBatchSurface(batch.TexturedMaterial, batch.Unlit);
+            Draw(gpu.Gpu, _lit.Material, Matrix4x4.Identity);
+        }
+        foreach (var b in _dynamic.Values)
+        {
+            if (b.Vertices.IsEmpty) continue;
+            SetBatchSurface(b.Key.TexturedMaterial, b.Key.Unlit);
+            Draw(b.Vertices.Gpu, _lit.Material, Matrix4x4.Identity);
+        }
+        foreach (var r in _single)
+        {
+            var (min, max) = WorldBounds(r);
+            if (!frustum.Intersects(min, max)) continue;
+            DrawSingle(r);
+        }
+    }
+
+    private void DrawTransparent(in ViewSetup view)
+    {
+        if (_transparent.Count == 0) return;
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Rlgl.DisableDepthMask();
+        var frustum = view.Frustum;
+        foreach (var (r, _) in _transparent)
+        {
+            var (min, max) = WorldBounds(r);
+            if (frustum.Intersects(min, max)) DrawSingle(r);
+        }
+        Raylib_cs.Rlgl.EnableDepthMask();
+    }
+
+    private void DrawSceneryCasters(ViewSetup lightView)
+    {
+        var frustum = lightView.Frustum;
+        foreach (var (batch, gpu) in _statics)
+            if (batch.CastShadows && frustum.Intersects(batch.BoundsMin, batch.BoundsMax)) Draw(gpu.Gpu, _depth, Matrix4x4.Identity);
+    }
+
+    private void DrawMovingCasters(ViewSetup lightView)
+    {
+        foreach (var b in _dynamic.Values)
+            if (b.Key.CastShadows && !b.Vertices.IsEmpty) Draw(b.Vertices.Gpu, _depth, Matrix4x4.Identity);
+        var frustum = lightView.Frustum;
+        foreach (var r in _single)
+        {
+            if (!r.CastShadows) continue;
+            var (min, max) = WorldBounds(r);
+            if (frustum.Intersects(min, max)) Draw(_meshes.Get(r.Mesh!), _depth, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        }
+    }
+
+    private void DrawSingle(MeshRenderer r)
+    {
+        var material = r.Material!;
+        var texture = material.MainTexture is { } t ? _textures.Get(t) : (Raylib_cs.Texture2D?)null;
+        _lit.SetSurface(texture, material.MainTextureOffset, material.MainTextureScale, material.Color, material.IsUnlit);
+        Draw(_meshes.Get(r.Mesh!), _lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+    }
+
+    private void SetBatchSurface(Material? textured, bool unlit)
+    {
+        if (textured?.MainTexture is { } t)
+            _lit.SetSurface(_textures.Get(t), textured.MainTextureOffset, textured.MainTextureScale, Color.White, unlit);
+        else
+            _lit.SetSurface(null, Vector2.Zero, Vector2.One, Color.White, unlit);
+    }
+
+    private void Draw(IReadOnlyList<GpuMesh> chunks, Raylib_cs.Material material, Matrix4x4 raylibModel)
+    {
+        foreach (var gpu in chunks)
+        {
+            if (gpu.VertexCount == 0) continue;
+            gpu.Draw(material, raylibModel);
+            DrawCalls++;
+        }
+    }
+
+    private void RebuildStatics(RenderWorld world)
+    {
+        ReleaseStatics();
+        _staticsStamp++;
+        _staticSet = StaticBatchSet.Build(world);
+        // Plain colours first: the big textured ground then loses the pixels they cover to the depth test.
+        foreach (var batch in _staticSet.Batches.OrderBy(b => b.TexturedMaterial is null ? 0 : 1))
+        {
+            var chunks = new VertexChunks(dynamic: false);
+            chunks.Append(batch.Mesh, Matrix4x4.Identity, Color.White, identity: true);
+            chunks.Upload();
+            _statics.Add((batch, chunks));
+        }
+    }
+
+    private void ReleaseStatics()
+    {
+        foreach (var (_, gpu) in _statics) gpu.Dispose();
+        _statics.Clear();
+        _staticSet = null;
+    }
+
+    private static (Vector3 Min, Vector3 Max) WorldBounds(MeshRenderer r)
+    {
+        var m = r.Transform.LocalToWorld;
+        var centre = Vector3.Transform((r.Mesh!.BoundsMin + r.Mesh.BoundsMax) / 2f, m);
+        var e = (r.Mesh.BoundsMax - r.Mesh.BoundsMin) / 2f;
+        var extent = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return (centre - extent, centre + extent);
+    }
+
+    private static float DistanceSquared(Vector3 p, Vector3 min, Vector3 max) =>
+        Vector3.DistanceSquared(p, Vector3.Clamp(p, min, max));
+}

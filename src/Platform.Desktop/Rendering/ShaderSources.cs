@@ -1,0 +1,156 @@
+namespace Platform.Desktop.Rendering;
+
+/// <summary>GLSL 3.30 sources of the renderer's shaders. Positions, normals and the light are in engine world space.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragPos;
+        out vec2 fragUv;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
+            fragUv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec2 fragUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform sampler2DShadow shadowMap;
+        uniform sampler2DShadow movingShadowMap;
+        uniform int shadowsOn;
+        uniform float shadowStrength;
+        uniform int shadowRadius;
+        uniform float shadowTexel;
+        uniform float shadowDistance;
+        uniform int unlit;
+        uniform int textured;
+        uniform mat4 lightVP;
+        out vec4 finalColor;
+
+        // Light passes where neither the scenery nor anything moving blocks it.
+        float tap(vec3 at) { return min(texture(shadowMap, at), texture(movingShadowMap, at)); }
+
+        float lightReaching(vec3 n)
+        {
+            // In the fragment shader rather than passed on: vertex work runs on one thread in llvmpipe.
+            vec4 light = lightVP * vec4(fragPos, 1.0);
+            vec3 p = light.xyz / light.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float slope = 1.0 - clamp(dot(n, -lightDir), 0.0, 1.0);
+            float depth = p.z - shadowTexel * (1.0 + 3.0 * slope);
+            // Each lookup is already a blend of four depth tests; a few spread lookups soften the edge.
+            if (shadowRadius == 0) return tap(vec3(p.xy, depth));
+            float spread = shadowTexel * (shadowRadius == 1 ? 0.9 : 1.6);
+            float lit = 0.0;
+            float taps = 0.0;
+            for (int x = -1; x <= 1; x += 2)
+            {
+                for (int y = -1; y <= 1; y += 2)
+                {
+                    lit += tap(vec3(p.xy + vec2(x, y) * spread, depth));
+                    taps += 1.0;
+                }
+            }
+            if (shadowRadius > 1) { lit += tap(vec3(p.xy, depth)) * 2.0; taps += 2.0; }
+            return lit / taps;
+        }
+
+        void main()
+        {
+            // No discard: it would switch off the early depth test for every surface.
+            vec4 base = colDiffuse * fragColor;
+            if (textured == 1) base *= texture(texture0, fragUv);
+            vec3 colour = base.rgb;
+            float dist = length(viewPos - fragPos);
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                float direct = max(dot(n, -lightDir), 0.0);
+                float shade = 1.0;
+                if (shadowsOn == 1 && direct > 0.0)
+                {
+                    float fade = smoothstep(shadowDistance * 0.8, shadowDistance, dist);
+                    shade = mix(1.0, mix(1.0, lightReaching(n), shadowStrength), 1.0 - fade);
+                }
+                // Sky light from above, a little bounce from the ground below.
+                vec3 ambient = ambientColor * (0.8 + 0.2 * n.y);
+                colour = base.rgb * (ambient + lightColor * direct * shade);
+            }
+            float fd = fogDensity * dist;
+            float fog = 1.0 - exp2(-1.442695 * fd * fd);
+            finalColor = vec4(mix(colour, fogColor, fog), base.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    /// <summary>Edge smoothing in one pass over the finished picture (luma-based, after Lottes' FXAA).</summary>
+    public const string FxaaFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 resolution;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 px = 1.0 / resolution;
+            vec2 uv = fragTexCoord;
+            vec3 rgbM = texture(texture0, uv).rgb;
+            vec3 rgbNW = texture(texture0, uv + vec2(-1.0, -1.0) * px).rgb;
+            vec3 rgbNE = texture(texture0, uv + vec2(1.0, -1.0) * px).rgb;
+            vec3 rgbSW = texture(texture0, uv + vec2(-1.0, 1.0) * px).rgb;
+            vec3 rgbSE = texture(texture0, uv + vec2(1.0, 1.0) * px).rgb;
+            float lM = luma(rgbM), lNW = luma(rgbNW), lNE = luma(rgbNE), lSW = luma(rgbSW), lSE = luma(rgbSE);
+            float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
+            float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
+            if (lMax - lMin < max(0.0312, lMax * 0.125)) { finalColor = vec4(rgbM, 1.0); return; }
+            vec2 dir = vec2(-((lNW + lNE) - (lSW + lSE)), (lNW + lSW) - (lNE + lSE));
+            float reduce = max((lNW + lNE + lSW + lSE) * 0.03125, 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * px;
+            vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lB = luma(b);
+            finalColor = vec4((lB < lMin || lB > lMax) ? a : b, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,206 @@
+namespace Platform.Audio;
+
+/// <summary>
+/// Makes clips in code: tones, sweeps, noise, tunes and the game's machine sounds. Loops (engine hum,
+/// hydraulics, music) repeat without a click. Results are the same for the same arguments and seed.
+/// Volumes are peak amplitudes 0..1; times are in seconds.
+/// </summary>
+public static class SoundSynth
+{
+    private const int Rate = AudioClip.DefaultSampleRate;
+
+    public static AudioClip Tone(string name, float frequencyHz, float durationSeconds, Waveform waveform = Waveform.Sine,
+        float volume = 0.5f, float attackSeconds = 0.005f, float releaseSeconds = 0.05f)
+    {
+        var samples = new float[Frames(durationSeconds)];
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = Oscillate(waveform, phase) * volume * Envelope(i, samples.Length, attackSeconds, releaseSeconds);
+            phase += frequencyHz / (double)Rate;
+        }
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>A glide from one pitch to another, for whooshes and falling "fail" sounds.</summary>
+    public static AudioClip Sweep(string name, float fromHz, float toHz, float durationSeconds, Waveform waveform = Waveform.Sine, float volume = 0.5f)
+    {
+        var samples = new float[Frames(durationSeconds)];
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            double t = i / (double)samples.Length;
+            samples[i] = Oscillate(waveform, phase) * volume * Envelope(i, samples.Length, 0.005f, 0.05f);
+            phase += (fromHz + (toHz - fromHz) * t) / Rate;
+        }
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>Noise; <paramref name="smoothing"/> 0 is hiss, towards 1 a dull rumble.</summary>
+    public static AudioClip Noise(string name, float durationSeconds, float volume = 0.4f, float smoothing = 0f, int seed = 1,
+        float attackSeconds = 0.005f, float releaseSeconds = 0.05f)
+    {
+        var random = new Random(seed);
+        var samples = new float[Frames(durationSeconds)];
+        float filtered = 0f, keep = Math.Clamp(smoothing, 0f, 0.999f);
+        // Quieter raw noise passes a low-pass at the same loudness: make up the lost level.
+        float gain = 1f / MathF.Sqrt((1f - keep) / (1f + keep));
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float white = (float)(random.NextDouble() * 2.0 - 1.0);
+            filtered = filtered * keep + white * (1f - keep);
+            samples[i] = Math.Clamp(filtered * gain, -1f, 1f) * volume * Envelope(i, samples.Length, attackSeconds, releaseSeconds);
+        }
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>A tune: notes one after another, each with a short attack and release so they do not click.</summary>
+    public static AudioClip Sequence(string name, IReadOnlyList<Note> notes, Waveform waveform = Waveform.Triangle, float volume = 0.5f)
+    {
+        var all = new List<float>();
+        foreach (var note in notes)
+        {
+            int frames = Frames(note.DurationSeconds);
+            double phase = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                float v = note.FrequencyHz > 0f ? Oscillate(waveform, phase) * Envelope(i, frames, 0.01f, Math.Min(0.08f, note.DurationSeconds / 3f)) : 0f;
+                all.Add(v * note.Volume * volume);
+                phase += note.FrequencyHz / (double)Rate;
+            }
+        }
+        return new AudioClip(name, all.ToArray());
+    }
+
+    /// <summary>Clips played together from their starts, as long as the longest; clipped to -1..1.</summary>
+    public static AudioClip Mix(string name, params AudioClip[] clips)
+    {
+        var samples = new float[clips.Length == 0 ? 0 : clips.Max(c => c.SampleCount)];
+        foreach (var clip in clips)
+        {
+            var source = clip.Samples;
+            for (int i = 0; i < source.Length; i++) samples[i] += source[i];
+        }
+        for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>
+    /// A diesel engine at idle, looping: firing pulses at <paramref name="firingHz"/> with rough harmonics.
+    /// Raise the source's pitch with the throttle.
+    /// </summary>
+    public static AudioClip EngineHum(string name, float firingHz = 32f, float volume = 0.5f, int seed = 7)
+    {
+        float seconds = 1f;
+        int frames = Frames(seconds);
+        var random = new Random(seed);
+        // Every partial is a whole number of cycles per loop, so the end meets the start.
+        int fundamental = (int)MathF.Round(firingHz * seconds);
+        var partials = new (int Cycles, float Amplitude, double Phase)[12];
+        for (int k = 0; k < partials.Length; k++)
+            partials[k] = (fundamental * (k + 1) + (k > 3 ? random.Next(-2, 3) : 0), 1f / (k + 1.5f), random.NextDouble() * Math.Tau);
+        var samples = new float[frames];
+        float peak = 0f;
+        for (int i = 0; i < frames; i++)
+        {
+            double t = i / (double)frames;
+            double pulse = Math.Pow(0.5 + 0.5 * Math.Sin(Math.Tau * fundamental * t), 4.0);
+            double v = 0;
+            foreach (var p in partials) v += p.Amplitude * Math.Sin(Math.Tau * p.Cycles * t + p.Phase);
+            samples[i] = (float)(v * (0.55 + 0.45 * pulse));
+            peak = MathF.Max(peak, MathF.Abs(samples[i]));
+        }
+        Normalise(samples, peak, volume);
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>A hydraulic pump under load, looping: a whine over a hiss.</summary>
+    public static AudioClip Hydraulic(string name, float whineHz = 180f, float volume = 0.35f, int seed = 11)
+    {
+        float seconds = 1f;
+        int frames = Frames(seconds);
+        var random = new Random(seed);
+        int whine = (int)MathF.Round(whineHz * seconds);
+        // Hiss from many whole-cycle partials with random phases keeps the loop seamless.
+        var hiss = new (int Cycles, double Phase)[60];
+        for (int k = 0; k < hiss.Length; k++) hiss[k] = (400 + random.Next(0, 3000), random.NextDouble() * Math.Tau);
+        var samples = new float[frames];
+        float peak = 0f;
+        for (int i = 0; i < frames; i++)
+        {
+            double t = i / (double)frames;
+            double v = 0.6 * Math.Sin(Math.Tau * whine * t) + 0.25 * Math.Sin(Math.Tau * whine * 2 * t + 0.7);
+            double h = 0;
+            foreach (var p in hiss) h += Math.Sin(Math.Tau * p.Cycles * t + p.Phase);
+            samples[i] = (float)(v + 0.12 * h / Math.Sqrt(hiss.Length));
+            peak = MathF.Max(peak, MathF.Abs(samples[i]));
+        }
+        Normalise(samples, peak, volume);
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>A short, crisp button click.</summary>
+    public static AudioClip Click(string name, float volume = 0.5f)
+    {
+        var samples = new float[Frames(0.035f)];
+        var random = new Random(5);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float decay = MathF.Exp(-t * 180f);
+            float tone = MathF.Sin(MathF.Tau * 2200f * t) * 0.7f;
+            float tick = (float)(random.NextDouble() * 2.0 - 1.0) * 0.3f;
+            samples[i] = (tone + tick) * decay * volume;
+        }
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>
+    /// A cheerful looping backing tune: bass and arpeggio over four chords, bars of four beats.
+    /// <paramref name="rootMidi"/> sets the key (60 is C).
+    /// </summary>
+    public static AudioClip MusicLoop(string name, float beatsPerMinute = 112f, int rootMidi = 57, float volume = 0.35f)
+    {
+        int[][] chords = { new[] { 0, 4, 7 }, new[] { 7, 11, 14 }, new[] { 9, 12, 16 }, new[] { 5, 9, 12 } };
+        float beat = 60f / beatsPerMinute;
+        var bass = new List<Note>();
+        var arpeggio = new List<Note>();
+        foreach (var chord in chords)
+        {
+            for (int b = 0; b < 4; b++) bass.Add(new Note(Note.Midi(rootMidi - 12 + chord[0]), beat, b == 0 ? 1f : 0.7f));
+            for (int s = 0; s < 8; s++) arpeggio.Add(new Note(Note.Midi(rootMidi + 12 + chord[s % 3] + (s >= 6 ? 12 : 0)), beat / 2f, 0.6f));
+        }
+        return Mix(name,
+            Sequence(name + " bass", bass, Waveform.Triangle, volume),
+            Sequence(name + " arpeggio", arpeggio, Waveform.Square, volume * 0.35f));
+    }
+
+    private static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(Math.Max(seconds, 0f) * Rate));
+
+    private static float Envelope(int i, int frames, float attackSeconds, float releaseSeconds)
+    {
+        float attack = Math.Max(1f, attackSeconds * Rate);
+        float release = Math.Max(1f, releaseSeconds * Rate);
+        float up = Math.Min(1f, i / attack);
+        float down = Math.Min(1f, (frames - 1 - i) / release);
+        return Math.Max(0f, Math.Min(up, down));
+    }
+
+    private static float Oscillate(Waveform waveform, double phase)
+    {
+        double p = phase - Math.Floor(phase);
+        return waveform switch
+        {
+            Waveform.Square => p < 0.5 ? 0.8f : -0.8f,
+            Waveform.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
+            Waveform.Sawtooth => (float)(2 * p - 1) * 0.8f,
+            _ => (float)Math.Sin(Math.Tau * p),
+        };
+    }
+
+    private static void Normalise(float[] samples, float peak, float volume)
+    {
+        if (peak <= 0f) return;
+        for (int i = 0; i < samples.Length; i++) samples[i] = samples[i] / peak * volume;
+    }
+}

@@ -1,0 +1,68 @@
+using Platform.Devices;
+using Platform.Logging;
+
+namespace Platform.Tests.Devices;
+
+public class UrlOpenerTests
+{
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("FILE:///home/player/.ssh/id_rsa")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/file")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("example.com/page")]
+    [InlineData("/usr/bin/xterm")]
+    [InlineData("-e rm -rf ~")]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData(null)]
+    [InlineData("https://example.com/\nrm -rf ~")]
+    public void OnlyHttpAndHttpsAddresses_AreOpened_OthersAreRefusedWithOneLogLine(string? address)
+    {
+        var launcher = new RecordingProcessLauncher();
+        var log = new Log();
+
+        bool opened = new UrlOpener(launcher, log).Open(address);
+
+        Assert.False(opened);
+        Assert.Empty(launcher.Started);
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("Not opening address:", line);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/privacy", "https://example.com/privacy")]
+    [InlineData("http://example.com", "http://example.com/")]
+    [InlineData("  https://example.com/a  ", "https://example.com/a")]
+    [InlineData("https://example.com/?q=1;rm -rf ~&x=$(id)|cat`whoami`>out",
+                "https://example.com/?q=1;rm%20-rf%20~&x=$(id)%7Ccat%60whoami%60%3Eout")]
+    [InlineData("https://example.com/'quoted' \"double\"", "https://example.com/'quoted'%20%22double%22")]
+    public void AnAddressWithShellCharacters_GoesToXdgOpen_AsExactlyOneArgument(string address, string argument)
+    {
+        var launcher = new RecordingProcessLauncher();
+
+        Assert.True(new UrlOpener(launcher, new Log()).Open(address));
+
+        var (program, arguments) = Assert.Single(launcher.Started);
+        Assert.Equal("xdg-open", program);
+        Assert.Equal(new[] { argument }, arguments);
+    }
+
+    [Fact]
+    public void AMissingBrowserLauncher_IsLogged_NotThrown()
+    {
+        var log = new Log();
+        var opener = new UrlOpener(new FailingLauncher(), log);
+
+        Assert.False(opener.Open("https://example.com"));
+
+        Assert.Contains(log.Lines, l => l.Contains("Could not open https://example.com/: xdg-open not found"));
+    }
+
+    private sealed class FailingLauncher : IProcessLauncher
+    {
+        public string? Start(string program, IReadOnlyList<string> arguments) => $"{program} not found";
+    }
+}
