@@ -1,0 +1,9 @@
+namespace Game.Scenes.Prefabs;
+
+/// <summary>A local axis a round part lies along.</summary>
+internal enum Axis
+{
+    X,
+    Y,
+    Z,
+}

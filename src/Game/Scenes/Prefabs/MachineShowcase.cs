@@ -1,0 +1,4 @@
+namespace Game.Scenes.Prefabs;
+
+/// <summary>The machines of the showcase scene.</summary>
+public sealed record MachineShowcase(ExcavatorParts GreyExcavator, ExcavatorParts YellowExcavator);
