@@ -25,13 +25,16 @@ public sealed class MachineShowcaseSceneBuilder : SceneBuilder
         sun.Transform.LocalEulerAngles = new Vector3(50f, -40f, 0f);
         sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.ShadowStrength = 0.7f; });
         var camera = scene.CreateObject("Main Camera");
-        camera.Transform.LocalPosition = new Vector3(-13f, 9f, 16f);
-        camera.Transform.LookAt(new Vector3(-1f, 1.2f, 1f));
+        camera.Transform.LocalPosition = new Vector3(2f, 9f, 21f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
         camera.AddComponent<Camera>(c => { c.FieldOfView = 50f; c.FarClip = 400f; });
 
         Built = new MachineShowcase(
-            ExcavatorPrefab.Build(scene, "Grey Excavator", MachinePaint.Grey, new Placement(new Vector3(-8f, 0f, 2f), 150f)),
-            ExcavatorPrefab.Build(scene, "Yellow Excavator", MachinePaint.Yellow, new Placement(new Vector3(0f, 0f, 4f), 205f)));
+            ExcavatorPrefab.Build(scene, "Grey Excavator", MachinePaint.Grey, new Placement(new Vector3(-12f, 0f, -1f), 60f)),
+            ExcavatorPrefab.Build(scene, "Yellow Excavator", MachinePaint.Yellow, new Placement(new Vector3(-4.5f, 0f, 1.5f), 60f)),
+            DumpTruckPrefab.Build(scene, "Transport Truck", MachinePaint.Orange, new Placement(new Vector3(4f, 0f, -2f), 60f)),
+            SandPickUpPrefab.Build(scene, "Sand Pick-up", MachinePaint.Yellow, new Placement(new Vector3(10.5f, 0f, 3f), 60f)),
+            ForkliftPrefab.Build(scene, "Forklift", MachinePaint.Red, new Placement(new Vector3(13f, 0f, -4f), 60f)));
     }
 
     private static void Yard(Scene scene)

@@ -1,0 +1,25 @@
+using Platform.Objects;
+
+namespace Game.Scenes.Prefabs;
+
+/// <summary>The parts of a built forklift.</summary>
+public sealed class ForkliftParts
+{
+    /// <summary>Local heights (Y) of the fork carriage on its mast: lowered to the ground, and raised.</summary>
+    public const float LoweredHeight = -2.35776f;
+    public const float RaisedHeight = 1.86f;
+
+    public required MachineRoot Machine { get; init; }
+    public SceneObject Root => Machine.Object;
+
+    /// <summary>The upright mast at the front; the carriage slides along its Y.</summary>
+    public required SceneObject Mast { get; init; }
+
+    /// <summary>The lifting part: fork carriage, between <see cref="LoweredHeight"/> and <see cref="RaisedHeight"/>.</summary>
+    public required SceneObject FolkLifter { get; init; }
+
+    /// <summary>The tines, tagged "rod", with a solid collider that carries the load.</summary>
+    public required SceneObject Fork { get; init; }
+
+    public WheelSet Wheels => Machine.Wheels;
+}
