@@ -1,0 +1,25 @@
+namespace Game.Site.Controls;
+
+/// <summary>
+/// Sprite names of the control icons, from the painter's icon set. Controls whose picture the set lacks (the blade
+/// pulse and the three attachments) show a short caption instead.
+/// </summary>
+public static class ControlIcons
+{
+    public const string ArrowUp = "arrow-up";
+    public const string ArrowDown = "arrow-down";
+    public const string ArrowLeft = "arrow-left";
+    public const string ArrowRight = "arrow-right";
+    public const string TurnLeft = "rotate-left";
+    public const string TurnRight = "rotate-right";
+    public const string Gas = "accelerate";
+    public const string Brake = "brake";
+    public const string Camera = "camera";
+    public const string Help = "help";
+    public const string Panel = "panel";
+    public const string StickRing = "joystick";
+    public const string StickKnob = "knob";
+
+    public static IReadOnlyList<string> All { get; } =
+        [ArrowUp, ArrowDown, ArrowLeft, ArrowRight, TurnLeft, TurnRight, Gas, Brake, Camera, Help, Panel, StickRing, StickKnob];
+}

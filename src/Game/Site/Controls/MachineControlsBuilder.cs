@@ -1,0 +1,105 @@
+using System.Numerics;
+using Platform.Input;
+using Platform.Objects;
+using Platform.UI;
+
+namespace Game.Site.Controls;
+
+/// <summary>
+/// Builds the on-screen machine controls on a canvas of their own, laid out for 1280x720 and scaled with the window:
+/// steering bottom left, pedals and the rear-arm stick bottom right, the digging arm's buttons and the legs on the
+/// right, the front tools on the left, camera and help at the top left. Every control has keys, listed by the help
+/// overlay (F1 or H). Handlers are bound afterwards through <see cref="MachineControls"/>.
+/// </summary>
+public static partial class MachineControlsBuilder
+{
+    public const string HorizontalAxis = "ExcavatorHorizontal";
+    public const string VerticalAxis = "ExcavatorVerticle";
+    public const string LiftAxis = "RodLifting";
+    public const string LoaderAxis = "FrontRodLifting";
+
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+
+    private const float RowHeight = 56f;
+    private const float RowTop = -32f;
+    private static readonly Vector2 SmallButton = new(70f, 48f);
+
+    public static MachineControls Build(Scene scene) => Build(scene.CreateObject("Machine Controls"));
+
+    public static MachineControls Build(SceneObject parent)
+    {
+        var canvas = parent.CreateChild("Machine Controls Canvas");
+        canvas.AddComponent<Canvas>(c => c.SortOrder = 10);
+        var controls = new MachineControls(canvas);
+        var widgets = new ControlWidgets(controls);
+        var help = canvas.AddComponent<ControlsHelp>();
+        controls.Help = help;
+
+        widgets.Button(canvas, "ChangeRolvin_Cam", TopLeft, new Vector2(20f, -20f), new Vector2(64f, 64f), ControlIcons.Camera, ControlStyle.Neutral, "Next camera view", Key.C);
+        widgets.Button(canvas, "HelpToggle", TopLeft, new Vector2(92f, -20f), new Vector2(64f, 64f), ControlIcons.Help, ControlStyle.Neutral, "Show or hide this help", ControlsHelp.ToggleKeys)
+            .OnClick.AddListener(help.Toggle);
+
+        controls.RolvinControls = Driving(canvas, widgets);
+        controls.JoystickControls = RearStick(canvas, widgets, controls);
+        controls.ExBackControls = BackTools(canvas, widgets, controls);
+        controls.ExcavatorControls = RearArm(canvas, widgets);
+        controls.ExFrontControls = FrontTools(canvas, widgets, controls);
+        controls.ExArrowControls = Arrows(canvas, widgets, controls);
+        help.Overlay = HelpOverlay(canvas, controls);
+        return controls;
+    }
+
+    private static SceneObject Driving(SceneObject canvas, ControlWidgets w)
+    {
+        var group = ControlWidgets.Group(canvas, "rolvinControls");
+        var big = new Vector2(118f, 118f);
+        w.Button(group, "LeftTurn", BottomLeft, new Vector2(28f, 28f), big, ControlIcons.ArrowLeft, ControlStyle.Neutral, "Steer left", Key.Left, Key.A);
+        w.Button(group, "RighTurn", BottomLeft, new Vector2(160f, 28f), big, ControlIcons.ArrowRight, ControlStyle.Neutral, "Steer right", Key.Right, Key.D);
+        w.Button(group, "Reverse", BottomRight, new Vector2(-160f, 28f), new Vector2(110f, 124f), ControlIcons.Brake, ControlStyle.Stop, "Reverse", Key.Down, Key.S);
+        w.Button(group, "Gas", BottomRight, new Vector2(-28f, 28f), new Vector2(118f, 164f), ControlIcons.Gas, ControlStyle.Go, "Drive forward", Key.Up, Key.W);
+        return group;
+    }
+
+    private static SceneObject RearStick(SceneObject canvas, ControlWidgets w, MachineControls controls)
+    {
+        var group = ControlWidgets.Group(canvas, "joystickControls");
+        ControlWidgets.Label(group, "Caption", BottomRight, new Vector2(-298f, 206f), new Vector2(180f, 20f), "ELBOW  /  BUCKET", ControlStyle.CaptionSize, ControlStyle.Title, TextAlignment.MiddleCenter, bold: true);
+        controls.RearArmJoystick = w.Stick(group, "joysticControl", BottomRight, new Vector2(-303f, 28f), 170f, HorizontalAxis, VerticalAxis,
+            "Elbow in / out, bucket curl / open", Key.J, Key.L, Key.I, Key.K);
+        return group;
+    }
+
+    private static SceneObject BackTools(SceneObject canvas, ControlWidgets w, MachineControls controls)
+    {
+        var panel = ControlWidgets.Panel(canvas, "exBackControls", TopRight, new Vector2(-20f, -96f), new Vector2(250f, 92f), "LEGS  ·  PULSE");
+        var up = w.Button(panel, "RodLiftingUp", TopLeft, new Vector2(14f, RowTop), SmallButton, ControlIcons.ArrowUp, ControlStyle.Machine, "Lift legs up", Key.V);
+        var down = w.Button(panel, "RodLiftingDown", TopLeft, new Vector2(90f, RowTop), SmallButton, ControlIcons.ArrowDown, ControlStyle.Machine, "Lift legs down", Key.B);
+        // The rig lowers the legs for values above 0.7 and raises them below -0.7.
+        controls.Axes.Add(new AxisButtons(LiftAxis, down, up));
+        w.Button(panel, "Buffle", TopLeft, new Vector2(166f, RowTop), SmallButton, "text:PULSE", ControlStyle.Stop, "Blade pulse", Key.P);
+        return panel;
+    }
+
+    private static SceneObject RearArm(SceneObject canvas, ControlWidgets w)
+    {
+        var panel = ControlWidgets.Panel(canvas, "excavatorControls", TopRight, new Vector2(-20f, -196f), new Vector2(250f, 262f), "REAR ARM");
+        Row(w, panel, 0, "SWING", ("BackRodeLeftMoveActive", ControlIcons.TurnLeft, "Swing the arm left", Key.Q), ("BackRodeRightMoveActive", ControlIcons.TurnRight, "Swing the arm right", Key.E));
+        Row(w, panel, 1, "BOOM", ("BackPistonCloseActive", ControlIcons.ArrowUp, "Raise the boom", Key.R), ("BackPistonOpenActive", ControlIcons.ArrowDown, "Lower the boom", Key.F));
+        Row(w, panel, 2, "SHIFT", ("BackArrowLeftMoveActive", ControlIcons.ArrowLeft, "Shift the arm left", Key.Z), ("BackArrowRightMoveActive", ControlIcons.ArrowRight, "Shift the arm right", Key.X));
+        Row(w, panel, 3, "ROD", ("BackPistonRodeCloseActive", ControlIcons.ArrowDown, "Pull the rod in", Key.T), ("BackPistonRodeOpenActive", ControlIcons.ArrowUp, "Push the rod out", Key.G));
+        return panel;
+    }
+
+    /// <summary>A labelled row of two buttons in a panel.</summary>
+    private static void Row(ControlWidgets w, SceneObject panel, int row, string label,
+        (string Name, string Icon, string Description, Key Key) first, (string Name, string Icon, string Description, Key Key) second)
+    {
+        float y = RowTop - row * RowHeight;
+        ControlWidgets.Label(panel, $"{label} label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), label, ControlStyle.CaptionSize, ControlStyle.Caption, TextAlignment.MiddleLeft, bold: true);
+        w.Button(panel, first.Name, TopLeft, new Vector2(90f, y), SmallButton, first.Icon, ControlStyle.Machine, first.Description, first.Key);
+        w.Button(panel, second.Name, TopLeft, new Vector2(168f, y), SmallButton, second.Icon, ControlStyle.Machine, second.Description, second.Key);
+    }
+}
