@@ -45,7 +45,7 @@ public static class DumpTruckPrefab
             .Sphere(new Vector3(0.5f, 0.1f, -0.9f), new Vector3(1.8f, 0.9f, 1.6f), MachinePaint.Sand), paint.Trim);
         var trigger = root.Part("Dump Trigger", new Vector3(0f, 2.5f, -0.8f));
         trigger.Box(Vector3.Zero, new Vector3(2.6f, 1.8f, 4.8f), trigger: true);
-        var hoist = MachineParts.Piston(root, new Vector3(0f, 0.95f, -1.5f), "Hoist Barrel", bed, new Vector3(0f, -0.05f, 3.0f), "Hoist Rod", 1.4f, 1.4f, 0.11f, MachinePaint.DarkSteel, paint);
+        var hoist = MachineParts.Piston(root, new Vector3(0f, 0.95f, -1.5f), "Hoist Barrel", bed, new Vector3(0f, -0.05f, 3.0f), "Hoist Rod", 1.37f, 1.37f, 0.11f, MachinePaint.DarkSteel, paint);
         root.AddComponent<PistonFollower>().Pairs.Add(hoist);
         var animation = root.AddComponent<Animation>(a => a.PlayAutomatically = false);
         animation.AddClip(BedClip(DumpTruckParts.TipClip, 0f, -TipDegrees));

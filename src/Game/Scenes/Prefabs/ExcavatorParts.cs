@@ -90,7 +90,7 @@ public sealed class ExcavatorParts
     /// <summary>Front attachments on the plate: 0 mud bucket (shown), 1 jack, 2 lifter.</summary>
     public required SceneObject[] FrontParts { get; init; }
 
-    /// <summary>Opening jaw of the mud bucket, about X: larger angles open it.</summary>
+    /// <summary>Opening jaw of the mud bucket, about X: smaller (negative) angles swing it open.</summary>
     public required SceneObject MudBucketJaw { get; init; }
     public required JointRange MudBucketJawRange { get; init; }
     public required PistonPair MudBucketJawPiston { get; init; }

@@ -45,15 +45,15 @@ public static partial class ExcavatorPrefab
         var jack = Jack(plate, paint);
         var (lifter, tines, tinesPiston) = Lifter(plate, paint);
 
-        var liftLeft = MachineParts.Piston(root, new Vector3(-0.62f, 1.12f, 0.62f), "Pis1T", arm, new Vector3(-0.62f, -0.28f, 1.25f), "Pis2T", 0.75f, 0.75f, 0.08f, MachinePaint.DarkSteel, paint);
-        var liftRight = MachineParts.Piston(root, new Vector3(0.62f, 1.12f, 0.62f), "Pis1J", arm, new Vector3(0.62f, -0.28f, 1.25f), "Pis2J", 0.75f, 0.75f, 0.08f, MachinePaint.DarkSteel, paint);
-        var tiltLeft = MachineParts.Piston(arm, new Vector3(-0.45f, 0.28f, 0.25f), "Pis1H", linkage, new Vector3(-0.45f, 0.3f, 0f), "Pis2H", 0.7f, 0.7f, 0.06f, MachinePaint.DarkSteel, paint);
-        var tiltRight = MachineParts.Piston(arm, new Vector3(0.45f, 0.28f, 0.25f), "Pis1K", linkage, new Vector3(0.45f, 0.3f, 0f), "Pis2K", 0.7f, 0.7f, 0.06f, MachinePaint.DarkSteel, paint);
-        var tiltLink = MachineParts.Piston(linkage, new Vector3(0f, -0.33f, 0f), "Pis1C", plate, new Vector3(0f, 0.48f, -0.04f), "Pis2C", 0.85f, 0.85f, 0.05f, MachinePaint.Steel, paint);
+        var liftLeft = MachineParts.Piston(root, new Vector3(-0.62f, 1.12f, 0.62f), "Pis1T", arm, new Vector3(-0.62f, -0.28f, 1.25f), "Pis2T", 1.0f, 1.0f, 0.08f, MachinePaint.DarkSteel, paint);
+        var liftRight = MachineParts.Piston(root, new Vector3(0.62f, 1.12f, 0.62f), "Pis1J", arm, new Vector3(0.62f, -0.28f, 1.25f), "Pis2J", 1.0f, 1.0f, 0.08f, MachinePaint.DarkSteel, paint);
+        var tiltLeft = MachineParts.Piston(arm, new Vector3(-0.45f, 0.28f, 0.25f), "Pis1H", linkage, new Vector3(-0.45f, 0.3f, 0f), "Pis2H", 1.0f, 1.0f, 0.06f, MachinePaint.DarkSteel, paint);
+        var tiltRight = MachineParts.Piston(arm, new Vector3(0.45f, 0.28f, 0.25f), "Pis1K", linkage, new Vector3(0.45f, 0.3f, 0f), "Pis2K", 1.0f, 1.0f, 0.06f, MachinePaint.DarkSteel, paint);
+        var tiltLink = MachineParts.Piston(linkage, new Vector3(0f, -0.33f, 0f), "Pis1C", plate, new Vector3(0f, 0.3f, -0.04f), "Pis2C", 1.45f, 1.45f, 0.05f, MachinePaint.Steel, paint);
 
         return new LoaderParts(arm, new JointRange(-55f, 0f, 30f), plate, new JointRange(-40f, 70f, 40f), linkage,
             liftLeft, liftRight, tiltLeft, tiltRight, tiltLink,
-            mudBucket, jaw, new JointRange(0f, 45f, 40f), jawPiston, jack, lifter, tines, new JointRange(-10f, 15f, 15f), tinesPiston);
+            mudBucket, jaw, new JointRange(-45f, 0f, 40f), jawPiston, jack, lifter, tines, new JointRange(-10f, 15f, 15f), tinesPiston);
     }
 
     /// <summary>A wide bucket, open to the front (+Z), whose front jaw (bottom, edge and sides) swings open from the top.</summary>
@@ -74,7 +74,7 @@ public static partial class ExcavatorPrefab
         jaw.Draw(new MeshKit()
             .Box(new Vector3(0f, -0.83f, 0.6f), new Vector3(2.26f, 0.07f, 0.12f), MachinePaint.DarkSteel)
             .Cylinder(Vector3.Zero, 0.05f, 2.25f, Axis.X, MachinePaint.Steel), paint.Trim);
-        var piston = MachineParts.Piston(bucket, new Vector3(1.17f, 0.55f, 0.0f), "Pis1T", jaw, new Vector3(0.07f, -0.55f, -0.2f), "Pis2T", 0.5f, 0.5f, 0.05f, MachinePaint.DarkSteel, paint);
+        var piston = MachineParts.Piston(bucket, new Vector3(1.17f, 0.55f, 0.0f), "Pis1T", jaw, new Vector3(1.17f, -0.75f, 0.1f), "Pis2T", 0.72f, 0.72f, 0.05f, MachinePaint.DarkSteel, paint);
         return (bucket, jaw, piston);
     }
 
@@ -110,7 +110,7 @@ public static partial class ExcavatorPrefab
                 .Box(new Vector3(side, 0.12f, 0.02f), new Vector3(0.13f, 0.65f, 0.06f), MachinePaint.Steel);
         tines.Draw(tinesKit, paint.Trim);
         tines.Box(new Vector3(0f, -0.18f, 0.6f), new Vector3(0.98f, 0.06f, 1.2f));
-        var piston = MachineParts.Piston(lifter, new Vector3(0f, 0.5f, 0.2f), "Piston1A", tines, new Vector3(0f, -0.05f, 0.08f), "Piston2A", 0.35f, 0.35f, 0.045f, MachinePaint.DarkSteel, paint);
+        var piston = MachineParts.Piston(lifter, new Vector3(0f, 0.5f, 0.2f), "Piston1A", tines, new Vector3(0f, -0.05f, 0.08f), "Piston2A", 0.5f, 0.5f, 0.045f, MachinePaint.DarkSteel, paint);
         return (lifter, tines, piston);
     }
 }

@@ -59,13 +59,13 @@ public static partial class ExcavatorPrefab
 
         var (bucket, hand, load) = RearBucket(rod, paint);
 
-        var swingLeft = MachineParts.Piston(carriage, new Vector3(-0.3f, 0.05f, 0.45f), "Piston1F", swing, new Vector3(0.12f, -0.15f, -0.1f), "Piston2F", 0.45f, 0.45f, 0.06f, MachinePaint.Steel, paint);
-        var swingRight = MachineParts.Piston(carriage, new Vector3(0.3f, 0.05f, 0.45f), "Piston1G", swing, new Vector3(-0.12f, -0.15f, -0.1f), "Piston2G", 0.45f, 0.45f, 0.06f, MachinePaint.Steel, paint);
-        var boomPiston = MachineParts.Piston(swing, new Vector3(0f, -0.2f, 0.6f), "Piston1B", boom, new Vector3(0f, 0.8f, 0.62f), "Piston2B", 0.7f, 0.7f, 0.09f, MachinePaint.DarkSteel, paint);
-        var dipperPiston = MachineParts.Piston(boom, new Vector3(0f, 1.78f, 0.72f), "Piston1C", elbow, lever, "Piston2C", 1.0f, 1.0f, 0.08f, MachinePaint.DarkSteel, paint);
-        var bucketPiston = MachineParts.Piston(rod, new Vector3(0f, 0.3f, -0.95f), "Piston1D", bucket, new Vector3(0f, 0.28f, -0.08f), "Piston2D", 0.7f, 0.7f, 0.07f, MachinePaint.DarkSteel, paint);
-        var rodLeft = MachineParts.Piston(elbow, new Vector3(-0.2f, -0.12f, 0.3f), "Det1D", rod, new Vector3(-0.2f, -0.12f, -0.15f), "Det2D", 0.8f, 0.8f, 0.045f, MachinePaint.Steel, paint);
-        var rodRight = MachineParts.Piston(elbow, new Vector3(0.2f, -0.12f, 0.3f), "Det1C", rod, new Vector3(0.2f, -0.12f, -0.15f), "Det2C", 0.8f, 0.8f, 0.045f, MachinePaint.Steel, paint);
+        var swingLeft = MachineParts.Piston(carriage, new Vector3(-0.3f, 0.05f, 0.45f), "Piston1F", swing, new Vector3(0.12f, -0.15f, -0.1f), "Piston2F", 0.62f, 0.62f, 0.06f, MachinePaint.Steel, paint);
+        var swingRight = MachineParts.Piston(carriage, new Vector3(0.3f, 0.05f, 0.45f), "Piston1G", swing, new Vector3(-0.12f, -0.15f, -0.1f), "Piston2G", 0.62f, 0.62f, 0.06f, MachinePaint.Steel, paint);
+        var boomPiston = MachineParts.Piston(swing, new Vector3(0f, -0.2f, 0.6f), "Piston1B", boom, new Vector3(0f, 0.8f, 0.62f), "Piston2B", 0.75f, 0.75f, 0.09f, MachinePaint.DarkSteel, paint);
+        var dipperPiston = MachineParts.Piston(boom, new Vector3(0f, 1.78f, 0.72f), "Piston1C", elbow, lever, "Piston2C", 0.98f, 0.98f, 0.08f, MachinePaint.DarkSteel, paint);
+        var bucketPiston = MachineParts.Piston(rod, new Vector3(0f, 0.3f, -0.95f), "Piston1D", bucket, new Vector3(0f, 0.28f, -0.08f), "Piston2D", 0.75f, 0.75f, 0.07f, MachinePaint.DarkSteel, paint);
+        var rodLeft = MachineParts.Piston(elbow, new Vector3(-0.2f, -0.12f, 0.3f), "Det1D", rod, new Vector3(-0.2f, -0.12f, -0.15f), "Det2D", 0.76f, 0.76f, 0.045f, MachinePaint.Steel, paint);
+        var rodRight = MachineParts.Piston(elbow, new Vector3(0.2f, -0.12f, 0.3f), "Det1C", rod, new Vector3(0.2f, -0.12f, -0.15f), "Det2C", 0.76f, 0.76f, 0.045f, MachinePaint.Steel, paint);
 
         return new RearArmParts(carriage, carriageTravel, swing, new JointRange(120f, 240f, 35f), boom, new JointRange(0f, 60f, 25f),
             elbow, new JointRange(0f, 115f, 35f), rod, rodTravel, bucket, new JointRange(0f, 140f, 60f), hand, load,

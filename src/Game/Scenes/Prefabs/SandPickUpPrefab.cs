@@ -69,11 +69,11 @@ public static class SandPickUpPrefab
         var load = bucket.Part("Bucket Load", Vector3.Zero, active: false);
         load.Draw(new MeshKit().Sphere(new Vector3(0f, 0.1f, 0.45f), new Vector3(2.1f, 0.8f, 0.85f), MachinePaint.Sand), paint.Trim);
 
-        var liftLeft = MachineParts.Piston(root, new Vector3(-0.45f, 1.0f, 0.55f), "Pis1T", arm, new Vector3(-0.45f, -0.45f, 1.0f), "Pis2T", 0.6f, 0.6f, 0.08f, MachinePaint.DarkSteel, paint);
-        var liftRight = MachineParts.Piston(root, new Vector3(0.45f, 1.0f, 0.55f), "Pis1J", arm, new Vector3(0.45f, -0.45f, 1.0f), "Pis2J", 0.6f, 0.6f, 0.08f, MachinePaint.DarkSteel, paint);
-        var tiltLeft = MachineParts.Piston(root, new Vector3(-0.12f, 2.0f, 0.55f), "Pis1H", linkage, new Vector3(-0.12f, 0.35f, 0f), "Pis2H", 0.6f, 0.6f, 0.07f, MachinePaint.DarkSteel, paint);
-        var tiltRight = MachineParts.Piston(root, new Vector3(0.12f, 2.0f, 0.55f), "Pis1K", linkage, new Vector3(0.12f, 0.35f, 0f), "Pis2K", 0.6f, 0.6f, 0.07f, MachinePaint.DarkSteel, paint);
-        var tiltLink = MachineParts.Piston(linkage, new Vector3(0f, -0.38f, 0f), "Pis1C", bucket, new Vector3(0f, 0.55f, -0.02f), "Pis2C", 0.6f, 0.6f, 0.05f, MachinePaint.Steel, paint);
+        var liftLeft = MachineParts.Piston(root, new Vector3(-0.45f, 1.0f, 0.55f), "Pis1T", arm, new Vector3(-0.45f, -0.45f, 1.0f), "Pis2T", 0.86f, 0.86f, 0.08f, MachinePaint.DarkSteel, paint);
+        var liftRight = MachineParts.Piston(root, new Vector3(0.45f, 1.0f, 0.55f), "Pis1J", arm, new Vector3(0.45f, -0.45f, 1.0f), "Pis2J", 0.86f, 0.86f, 0.08f, MachinePaint.DarkSteel, paint);
+        var tiltLeft = MachineParts.Piston(root, new Vector3(-0.12f, 2.0f, 0.55f), "Pis1H", linkage, new Vector3(-0.12f, 0.35f, 0f), "Pis2H", 0.9f, 0.9f, 0.07f, MachinePaint.DarkSteel, paint);
+        var tiltRight = MachineParts.Piston(root, new Vector3(0.12f, 2.0f, 0.55f), "Pis1K", linkage, new Vector3(0.12f, 0.35f, 0f), "Pis2K", 0.9f, 0.9f, 0.07f, MachinePaint.DarkSteel, paint);
+        var tiltLink = MachineParts.Piston(linkage, new Vector3(0f, -0.38f, 0f), "Pis1C", bucket, new Vector3(0f, 0.3f, -0.02f), "Pis2C", 1.1f, 1.1f, 0.05f, MachinePaint.Steel, paint);
 
         return new SandPickUpParts
         {
