@@ -1,0 +1,43 @@
+using System.Numerics;
+using Game.Site.Controls;
+using Platform;
+using Platform.Input;
+
+namespace Game.Tests.Prefabs;
+
+/// <summary>The machine controls on a live 1280x720 canvas, with every button bound to a recorder instead of the relay.</summary>
+internal sealed class ControlsFixture
+{
+    public ControlsFixture(float width = 1280f, float height = 720f)
+    {
+        MachineControls? controls = null;
+        Engine = PrefabWorld.Start(scene => controls = MachineControlsBuilder.Build(scene));
+        Engine.Ui.WindowSize = new Vector2(width, height);
+        Controls = controls!;
+        foreach (var name in Controls.ButtonNames)
+        {
+            string n = name;
+            Controls.BindHold(n, () => Calls.Add($"{n} press"), () => Calls.Add($"{n} release"));
+            Controls.BindClick(n, () => Calls.Add($"{n} click"));
+        }
+        Engine.Frame(PrefabWorld.Frame);
+    }
+
+    public Engine Engine { get; }
+    public MachineControls Controls { get; }
+    public List<string> Calls { get; } = new();
+
+    public void Frame() => Engine.Frame(PrefabWorld.Frame);
+
+    public void Hold(Key key)
+    {
+        Engine.Input.KeyDown(key);
+        Frame();
+    }
+
+    public void Release(Key key)
+    {
+        Engine.Input.KeyUp(key);
+        Frame();
+    }
+}
