@@ -82,12 +82,14 @@ public static class DumpTruckPrefab
             .Box(new Vector3(0f, 1.5f, 1.7f), new Vector3(1.6f, 0.9f, 0.9f), MachinePaint.Steel)
             .Cylinder(new Vector3(0.9f, 3.0f, 1.85f), 0.07f, 1.4f, Axis.Y, MachinePaint.Chrome)
             .Cylinder(new Vector3(-0.75f, 1.0f, 0.6f), 0.28f, 0.9f, Axis.Z, MachinePaint.Chrome)
-            .Box(new Vector3(0f, 3.02f, 3.25f), new Vector3(1.4f, 0.08f, 0.12f), MachinePaint.Beacon);
+            .Box(new Vector3(0f, 3.02f, 3.25f), new Vector3(1.4f, 0.08f, 0.12f), MachinePaint.Beacon)
+            .Box(new Vector3(0f, 2.35f, 3.452f), new Vector3(2.06f, 0.76f, 0.01f), MachinePaint.Seat);
         foreach (float side in new[] { -1f, 1f })
             trim.Box(new Vector3(side * 0.82f, 1.55f, 3.45f), new Vector3(0.34f, 0.16f, 0.05f), MachinePaint.Lamp)
                 .Box(new Vector3(side * 1.0f, 1.0f, -3.27f), new Vector3(0.2f, 0.12f, 0.04f), MachinePaint.RearLamp)
                 .Box(new Vector3(side * 1.2f, 2.35f, 3.25f), new Vector3(0.06f, 0.3f, 0.25f), MachinePaint.DarkSteel)
-                .Box(new Vector3(side * Track, 1.2f, -1.45f), new Vector3(0.55f, 0.05f, 2.4f), MachinePaint.DarkSteel);
+                .Box(new Vector3(side * Track, 1.2f, -1.45f), new Vector3(0.55f, 0.05f, 2.4f), MachinePaint.DarkSteel)
+                .Box(new Vector3(side * 1.153f, 2.4f, 2.8f), new Vector3(0.01f, 0.66f, 0.86f), MachinePaint.Seat);
         root.Draw(trim, paint.Trim);
         root.Draw(new MeshKit()
             .Box(new Vector3(0f, 2.35f, 3.46f), new Vector3(2.1f, 0.8f, 0.03f), Body)
