@@ -7,7 +7,8 @@ namespace Game.Scenes.Prefabs;
 
 /// <summary>
 /// What every drivable machine has on its root object: the "Player" tag, the rigid body, the centre-of-mass
-/// marker, and two sound sources: the first is the hydraulics (the rig's motion sound), the second the engine.
+/// marker, and two sound sources: the first is the hydraulics, humming from the start (the rig raises its pitch
+/// while a part moves), the second the engine (the drive starts it).
 /// </summary>
 public sealed class MachineRoot
 {
@@ -18,7 +19,7 @@ public sealed class MachineRoot
         Object = root;
         Object.Tag = PlayerTag;
         Paint = paint;
-        Hydraulics = Object.AddComponent<AudioSource>(a => { a.Clip = MachineSounds.Hydraulics; a.Loop = true; a.PlayOnAwake = false; a.Volume = 0.45f; });
+        Hydraulics = Object.AddComponent<AudioSource>(a => { a.Clip = MachineSounds.Hydraulics; a.Loop = true; a.Volume = 0.25f; });
         Engine = Object.AddComponent<AudioSource>(a => { a.Clip = MachineSounds.Engine; a.Loop = true; a.PlayOnAwake = false; a.Volume = 0.6f; });
         CenterOfMass = Object.Part("COM", centreOfMass);
         Body = Object.AddComponent<RigidBody>(b =>

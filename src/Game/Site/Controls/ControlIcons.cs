@@ -19,7 +19,4 @@ public static class ControlIcons
     public const string Panel = "panel";
     public const string StickRing = "joystick";
     public const string StickKnob = "knob";
-
-    public static IReadOnlyList<string> All { get; } =
-        [ArrowUp, ArrowDown, ArrowLeft, ArrowRight, TurnLeft, TurnRight, Gas, Brake, Camera, Help, Panel, StickRing, StickKnob];
 }

@@ -20,5 +20,4 @@ internal static class ControlStyle
     public const float TitleSize = 15f;
     public const float CaptionSize = 14f;
     public const float KeyHintSize = 12f;
-    public const float Gap = 8f;
 }
