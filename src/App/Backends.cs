@@ -1,11 +1,13 @@
 using Platform;
+using Platform.Desktop;
 using Platform.Host;
 
 namespace App;
 
-/// <summary>Picks the window backend for a windowed run.</summary>
+/// <summary>Opens the desktop window for a windowed run.</summary>
 internal static class Backends
 {
-    public static IHostBackend CreateWindow(Engine engine, RunOptions options)
-        => throw new HostStartException("this build has no window yet; run with --headless");
+    public static IHostBackend CreateWindow(Engine engine)
+        => DesktopBackend.TryCreate(engine, new DesktopOptions(), out string? error)
+            ?? throw new HostStartException(error ?? "the window could not be opened");
 }

@@ -1,4 +1,3 @@
-using Game.Scenes;
 using Platform;
 using Platform.Analytics;
 using Platform.Host;
@@ -32,7 +31,7 @@ public static class Program
             Console.Error.WriteLine("error: " + e.Message);
             return ExitUsage;
         }
-        var buildList = GameScenes.BuildList();
+        var buildList = BuildList.All();
         if (options.Scene is int scene && scene >= buildList.Count)
         {
             Console.Error.WriteLine($"error: --scene {scene} is not in the build list (0..{buildList.Count - 1})");
@@ -66,7 +65,7 @@ public static class Program
         Game.State.SavedState.Store = store;
         var engine = new Engine(buildList, store, log);
         engine.Services.Set(new AnalyticsSdk(engine, Path.Combine(dataDirectory, AnalyticsSdk.FileName)));
-        using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
+        using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine);
         engine.Start(options.Scene ?? 0);
         return new HostLoop(engine, backend, options, script, Console.Out).Run();
     }

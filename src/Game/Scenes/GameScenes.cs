@@ -1,12 +1,14 @@
+using Game.Scenes.Prefabs;
 using Platform.Scenes;
 
 namespace Game.Scenes;
 
-/// <summary>The build list: scene builders in build-index order.</summary>
+/// <summary>The game's scene builders in build-index order.</summary>
 public static class GameScenes
 {
     public static IReadOnlyList<SceneBuilder> BuildList() => new SceneBuilder[]
     {
-        new HostCheckSceneBuilder(),
+        new SiteYardSceneBuilder(),
+        new MachineShowcaseSceneBuilder(),
     };
 }

@@ -47,7 +47,7 @@ public sealed class CommandLineRunTests : IDisposable
     [Fact]
     public void WaitForLogThatNeverComes_Exits3()
     {
-        string script = WriteScript("wait-for-log \"Host check: started\" 1\nwait-for-log \"never written\" 0.5\n");
+        string script = WriteScript("wait-for-log \"Scene loaded\" 1\nwait-for-log \"never written\" 0.5\n");
         var run = AppProcess.Run("--headless", "--save-dir", _saves, "--script", script);
         Assert.Equal(3, run.ExitCode);
         Assert.Contains(run.OutputLines, l => l.Contains("line 2") && l.Contains("never written"));
@@ -56,7 +56,7 @@ public sealed class CommandLineRunTests : IDisposable
     [Fact]
     public void ScriptThatFindsItsLines_EndsTheHeadlessRun()
     {
-        string script = WriteScript("wait-for-log \"Host check: 1 s\" 3\nexpect-log \"Host check: started\"\nkey space\nquit\n");
+        string script = WriteScript("wait 0.5\nexpect-log \"Scene loaded: Site yard\"\nkey space\nclick Gas\nquit\n");
         var run = AppProcess.Run("--headless", "--save-dir", _saves, "--script", script);
         Assert.Equal(0, run.ExitCode);
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Game.Site.Machines;
-using Platform;
 using Platform.Objects;
+using Platform.Vehicles;
+using Platform;
 
 namespace Game.Tests.Machines;
 
@@ -9,14 +10,14 @@ public class GameManager1Tests
 {
     private const float Frame = MachineScene.Frame;
 
-    private sealed record Site(Engine Engine, TestRig Rig, GameManager1 Relay, SceneObject[] Attachments, CountingFollowCamera Camera);
+    private sealed record Site(Engine Engine, TestRig Rig, GameManager1 Relay, SceneObject[] Attachments, FollowCamera Camera);
 
     private static Site Start(Action<TestRig>? pose = null, bool isBuffle = false)
     {
         TestRig? rig = null;
         GameManager1? relay = null;
         SceneObject[] attachments = Array.Empty<SceneObject>();
-        CountingFollowCamera? camera = null;
+        FollowCamera? camera = null;
         var engine = MachineScene.Start(scene =>
         {
             rig = TestRig.Build(scene, Vector3.Zero, held: true);
@@ -25,7 +26,7 @@ public class GameManager1Tests
             fork.Transform.LocalPosition = new Vector3(0.2f, 0.5f, 1.5f);
             attachments = new[] { "MudBucket", "Jack", "Lifter" }.Select(n => rig.Root.CreateChild(n)).ToArray();
             var cameraObject = scene.CreateObject("RolvinCamera");
-            camera = cameraObject.AddComponent<CountingFollowCamera>();
+            camera = cameraObject.AddComponent<FollowCamera>();
             relay = scene.CreateObject("GameManager").AddComponent<GameManager1>(g =>
             {
                 g.FolkLifter = fork;
@@ -295,8 +296,9 @@ public class GameManager1Tests
     {
         var site = Start();
         site.Relay.ChangeRolvin_Cam();
+        Assert.Equal(FollowCameraMode.TopDown, site.Camera.Mode);
         site.Relay.ChangeRolvin_Cam();
-        Assert.Equal(2, site.Camera.Switches);
+        Assert.Equal(FollowCameraMode.ThirdPerson, site.Camera.Mode);
     }
 
     [Theory]
@@ -310,7 +312,7 @@ public class GameManager1Tests
         site.Engine.Frames(3);
         var flags = site.Rig.Root.Components.SelectMany(c => c.GetType().GetFields().Where(f => f.FieldType == typeof(bool)).Select(f => (bool)f.GetValue(c)!));
         Assert.DoesNotContain(true, flags);
-        Assert.Equal(0, site.Camera.Switches);
+        Assert.Equal(FollowCameraMode.ThirdPerson, site.Camera.Mode);
     }
 
     private static void Invoke(GameManager1 relay, string handler) => typeof(GameManager1).GetMethod(handler, Type.EmptyTypes)!.Invoke(relay, null);

@@ -1,6 +1,7 @@
 using Platform.Objects;
 using Platform.Routines;
 using Platform.Tweens;
+using Platform.Vehicles;
 
 namespace Game.Site.Machines;
 
@@ -25,7 +26,7 @@ public sealed partial class GameManager1
             Engine.Log.Error($"{nameof(GameManager1)}: {nameof(rolvinCamera)} is not set, the camera stays as it is.");
             return;
         }
-        rolvinCamera.GetComponent<IFollowCameraModes>()?.NextMode();
+        rolvinCamera.GetComponent<FollowCamera>()?.NextMode();
     }
 
     // These buttons are in the panels but do nothing.
