@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Platform.State;
 
 namespace Platform.Host;
@@ -50,8 +49,9 @@ public sealed class HostLoop
             if (_script?.QuitRequested == true) break;
             long frameStart = clock.ElapsedTicks;
             _engine.Frame(delta);
-            double simMs = TicksToMs(clock.ElapsedTicks - frameStart) - _backend.LastRenderMilliseconds;
             _backend.EndFrame(_engine);
+            // Drawing starts inside the frame and ends with presenting; what is left is the simulation.
+            double simMs = TicksToMs(clock.ElapsedTicks - frameStart) - _backend.LastRenderMilliseconds;
             _script?.AfterFrame(_backend, _engine);
             frames++;
             if (_options.Bench) Statistics.Add(Math.Max(0, simMs), TicksToMs(clock.ElapsedTicks));
