@@ -38,9 +38,9 @@ public sealed class SiteYardSceneBuilder : SceneBuilder
         camera.AddComponent<FollowCamera>(f =>
         {
             f.Target = excavator.Root.Transform;
-            f.Distance = 9f;
-            f.Height = 4f;
-            f.Pitch = 12f;
+            f.Distance = 13f;
+            f.Height = 2.5f;
+            f.Pitch = 16f;
         });
 
         var relay = scene.CreateObject("GameManager1").AddComponent<GameManager1>(g =>
