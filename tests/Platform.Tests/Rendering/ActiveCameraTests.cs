@@ -15,17 +15,17 @@ public class ActiveCameraTests
     [InlineData("1,off,on|1,on,off", -1)]
     public void ActiveCamera_IsTheEnabledOneOfHighestDepth_LaterWinningTies(string cameras, int expected)
     {
-        var specs = cameras.Split('|').Select(c => c.Split(',')).ToArray();
+        var rows = cameras.Split('|').Select(c => c.Split(',')).ToArray();
         var fixture = new SceneFixture(scene =>
         {
-            for (int i = 0; i < specs.Length; i++)
+            for (int i = 0; i < rows.Length; i++)
             {
-                var o = scene.CreateObject($"Camera{i}", active: specs[i][2] == "on");
-                var spec = specs[i];
-                o.AddComponent<Camera>(c => { c.Depth = float.Parse(spec[0]); c.Enabled = spec[1] == "on"; });
+                var o = scene.CreateObject($"Camera{i}", active: rows[i][2] == "on");
+                var row = rows[i];
+                o.AddComponent<Camera>(c => { c.Depth = float.Parse(row[0]); c.Enabled = row[1] == "on"; });
             }
         });
-        var all = Enumerable.Range(0, specs.Length)
+        var all = Enumerable.Range(0, rows.Length)
             .Select(i => fixture.Scene.Roots[i].GetComponent<Camera>()!)
             .ToList();
 
