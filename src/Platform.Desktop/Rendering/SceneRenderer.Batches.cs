@@ -13,12 +13,14 @@ internal sealed partial class SceneRenderer
     private readonly List<(MeshRenderer Renderer, float DistanceSquared)> _transparent = new();
     private StaticBatchSet? _staticSet;
     private int _staticsStamp;
+    private (Vector3 Min, Vector3 Max)? _movingBounds;
 
     /// <summary>Once per frame, before any pass: re-merges stale static scenery and merges this frame's moving renderers.</summary>
     private void Prepare(RenderWorld world, in ViewSetup view, float far)
     {
         _single.Clear();
         _transparent.Clear();
+        _movingBounds = null;
         foreach (var b in _dynamic.Values) b.Vertices.Clear();
         if (Batching)
         {
@@ -40,6 +42,10 @@ internal sealed partial class SceneRenderer
                 _transparent.Add((r, Vector3.DistanceSquared(view.Position, (min + max) / 2f)));
                 continue;
             }
+            if (!Batching || !_staticSet!.Contains(r))
+            {
+                if (r.CastShadows) _movingBounds = _movingBounds is { } m ? (Vector3.Min(m.Min, min), Vector3.Max(m.Max, max)) : (min, max);
+            }
             if (!Batching)
             {
                 _single.Add(r);
@@ -60,14 +66,12 @@ internal sealed partial class SceneRenderer
         foreach (var (batch, gpu) in _statics)
         {
             if (!frustum.Intersects(batch.BoundsMin, batch.BoundsMax)) continue;
-            SetBatchSurface(batch.TexturedMaterial, batch.Unlit);
-            Draw(gpu.Gpu, _lit.Material, Matrix4x4.Identity);
+            Draw(gpu.Gpu, BatchSurface(batch.TexturedMaterial, batch.Unlit), Matrix4x4.Identity);
         }
         foreach (var b in _dynamic.Values)
         {
             if (b.Vertices.IsEmpty) continue;
-            SetBatchSurface(b.Key.TexturedMaterial, b.Key.Unlit);
-            Draw(b.Vertices.Gpu, _lit.Material, Matrix4x4.Identity);
+            Draw(b.Vertices.Gpu, BatchSurface(b.Key.TexturedMaterial, b.Key.Unlit), Matrix4x4.Identity);
         }
         foreach (var r in _single)
         {
@@ -115,17 +119,13 @@ internal sealed partial class SceneRenderer
     {
         var material = r.Material!;
         var texture = material.MainTexture is { } t ? _textures.Get(t) : (Raylib_cs.Texture2D?)null;
-        _lit.SetSurface(texture, material.MainTextureOffset, material.MainTextureScale, material.Color, material.IsUnlit);
-        Draw(_meshes.Get(r.Mesh!), _lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        var surface = _lit.Select(texture, material.MainTextureOffset, material.MainTextureScale, material.Color, material.IsUnlit);
+        Draw(_meshes.Get(r.Mesh!), surface, Matrix4x4.Transpose(r.Transform.LocalToWorld));
     }
 
-    private void SetBatchSurface(Material? textured, bool unlit)
-    {
-        if (textured?.MainTexture is { } t)
-            _lit.SetSurface(_textures.Get(t), textured.MainTextureOffset, textured.MainTextureScale, Color.White, unlit);
-        else
-            _lit.SetSurface(null, Vector2.Zero, Vector2.One, Color.White, unlit);
-    }
+    private Raylib_cs.Material BatchSurface(Material? textured, bool unlit) => textured?.MainTexture is { } t
+        ? _lit.Select(_textures.Get(t), textured.MainTextureOffset, textured.MainTextureScale, Color.White, unlit)
+        : _lit.Select(null, Vector2.Zero, Vector2.One, Color.White, unlit);
 
     private void Draw(IReadOnlyList<GpuMesh> chunks, Raylib_cs.Material material, Matrix4x4 raylibModel)
     {

@@ -28,8 +28,12 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    /// <summary>
+    /// The surface shader's body; <see cref="Lit"/> puts switches in front of it (SHADOW_FILTER -1 for none,
+    /// or 0..2; TEXTURED; UNLIT), so each variant carries only the work it needs: on the software renderer
+    /// even branches not taken cost time.
+    /// </summary>
+    private const string LitFragmentBody = """
         in vec3 fragPos;
         in vec2 fragUv;
         in vec3 fragNormal;
@@ -42,20 +46,26 @@ internal static class ShaderSources
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform float fogDensity;
-        uniform sampler2DShadow shadowMap;
-        uniform sampler2DShadow movingShadowMap;
-        uniform int shadowsOn;
-        uniform float shadowStrength;
-        uniform int shadowRadius;
-        uniform float shadowTexel;
-        uniform float shadowDistance;
-        uniform int unlit;
-        uniform int textured;
-        uniform mat4 lightVP;
         out vec4 finalColor;
 
-        // Light passes where neither the scenery nor anything moving blocks it.
-        float tap(vec3 at) { return min(texture(shadowMap, at), texture(movingShadowMap, at)); }
+        #if SHADOW_FILTER >= 0
+        uniform sampler2DShadow shadowMap;
+        uniform sampler2DShadow movingShadowMap;
+        uniform float shadowStrength;
+        uniform float shadowTexel;
+        uniform float shadowDistance;
+        uniform mat4 lightVP;
+        uniform vec4 movingArea;
+
+        // Light passes where neither the scenery nor anything moving blocks it. Moving things cover only their
+        // own part of the light's view (movingArea), so elsewhere their picture is not read at all.
+        bool nearMoving;
+        float tap(vec3 at)
+        {
+            float lit = texture(shadowMap, at);
+            if (nearMoving) lit = min(lit, texture(movingShadowMap, at));
+            return lit;
+        }
 
         float lightReaching(vec3 n)
         {
@@ -65,49 +75,55 @@ internal static class ShaderSources
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float slope = 1.0 - clamp(dot(n, -lightDir), 0.0, 1.0);
             float depth = p.z - shadowTexel * (1.0 + 3.0 * slope);
+            nearMoving = p.x >= movingArea.x && p.y >= movingArea.y && p.x <= movingArea.z && p.y <= movingArea.w;
             // Each lookup is already a blend of four depth tests; a few spread lookups soften the edge.
-            if (shadowRadius == 0) return tap(vec3(p.xy, depth));
-            float spread = shadowTexel * (shadowRadius == 1 ? 0.9 : 1.6);
-            float lit = 0.0;
-            float taps = 0.0;
-            for (int x = -1; x <= 1; x += 2)
-            {
-                for (int y = -1; y <= 1; y += 2)
-                {
-                    lit += tap(vec3(p.xy + vec2(x, y) * spread, depth));
-                    taps += 1.0;
-                }
-            }
-            if (shadowRadius > 1) { lit += tap(vec3(p.xy, depth)) * 2.0; taps += 2.0; }
-            return lit / taps;
+            #if SHADOW_FILTER == 0
+            return tap(vec3(p.xy, depth));
+            #else
+            float spread = shadowTexel * (SHADOW_FILTER == 1 ? 0.9 : 1.6);
+            float lit = tap(vec3(p.xy + vec2(-spread, -spread), depth)) + tap(vec3(p.xy + vec2(spread, -spread), depth))
+                + tap(vec3(p.xy + vec2(-spread, spread), depth)) + tap(vec3(p.xy + vec2(spread, spread), depth));
+            #if SHADOW_FILTER == 1
+            return lit / 4.0;
+            #else
+            return (lit + 2.0 * tap(vec3(p.xy, depth))) / 6.0;
+            #endif
+            #endif
         }
+        #endif
 
         void main()
         {
             // No discard: it would switch off the early depth test for every surface.
             vec4 base = colDiffuse * fragColor;
-            if (textured == 1) base *= texture(texture0, fragUv);
+            #if TEXTURED
+            base *= texture(texture0, fragUv);
+            #endif
             vec3 colour = base.rgb;
             float dist = length(viewPos - fragPos);
-            if (unlit == 0)
+            #if !UNLIT
+            vec3 n = normalize(fragNormal);
+            float direct = max(dot(n, -lightDir), 0.0);
+            float shade = 1.0;
+            #if SHADOW_FILTER >= 0
+            if (direct > 0.0)
             {
-                vec3 n = normalize(fragNormal);
-                float direct = max(dot(n, -lightDir), 0.0);
-                float shade = 1.0;
-                if (shadowsOn == 1 && direct > 0.0)
-                {
-                    float fade = smoothstep(shadowDistance * 0.8, shadowDistance, dist);
-                    shade = mix(1.0, mix(1.0, lightReaching(n), shadowStrength), 1.0 - fade);
-                }
-                // Sky light from above, a little bounce from the ground below.
-                vec3 ambient = ambientColor * (0.8 + 0.2 * n.y);
-                colour = base.rgb * (ambient + lightColor * direct * shade);
+                float fade = smoothstep(shadowDistance * 0.8, shadowDistance, dist);
+                shade = mix(1.0, mix(1.0, lightReaching(n), shadowStrength), 1.0 - fade);
             }
+            #endif
+            // Sky light from above, a little bounce from the ground below.
+            vec3 ambient = ambientColor * (0.8 + 0.2 * n.y);
+            colour = base.rgb * (ambient + lightColor * direct * shade);
+            #endif
             float fd = fogDensity * dist;
             float fog = 1.0 - exp2(-1.442695 * fd * fd);
             finalColor = vec4(mix(colour, fogColor, fog), base.a);
         }
         """;
+
+    public static string Lit(int shadowFilter, bool textured, bool unlit) =>
+        $"#version 330\n#define SHADOW_FILTER {shadowFilter}\n#define TEXTURED {(textured ? 1 : 0)}\n#define UNLIT {(unlit ? 1 : 0)}\n{LitFragmentBody}";
 
     public const string DepthVertex = """
         #version 330

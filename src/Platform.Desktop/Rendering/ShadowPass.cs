@@ -7,7 +7,8 @@ namespace Platform.Desktop.Rendering;
 
 /// <summary>
 /// The sun's shadows in two depth pictures over the same area: one of the static scenery, re-drawn only when
-/// the scenery, the sun or the shadowed area changes, and one of everything that moves, drawn every frame.
+/// the scenery, the sun or the shadowed area changes, and one of everything that moves, drawn every frame at
+/// half the size.
 /// The area is a sphere holding the camera's view out to the shadow distance; it follows the camera in
 /// steps of a tenth of its size, snapped to whole texels, so shadow edges hold still.
 /// </summary>
@@ -31,13 +32,15 @@ internal sealed class ShadowPass : IDisposable
     /// with the light's view already set.
     /// </summary>
     public ShadowFrame? Draw(Light sun, QualityLevel level, Vector3 lightDirection, in ViewSetup camera, float fieldOfView, float aspect,
-        float distance, int sceneryStamp, Action<ViewSetup> drawScenery, Action<ViewSetup> drawMoving, Action<ViewSetup> begin, Action end)
+        float distance, int sceneryStamp, (Vector3 Min, Vector3 Max)? movingBounds,
+        Action<ViewSetup> drawScenery, Action<ViewSetup> drawMoving, Action<ViewSetup> begin, Action end)
     {
         if (_scenery?.Size != level.ShadowMapSize)
         {
             Release();
             _scenery = new ShadowMap(level.ShadowMapSize);
-            _moving = new ShadowMap(level.ShadowMapSize);
+            // Moving things are drawn again every frame: half the size is a quarter of the clearing and filling.
+            _moving = new ShadowMap(Math.Max(level.ShadowMapSize / 2, 256));
             _sceneryStamp = -1;
         }
         if (!_scenery.Usable) return null;
@@ -63,7 +66,25 @@ internal sealed class ShadowPass : IDisposable
         }
         Render(_moving!, drawMoving, begin, end);
         int filter = sun.Shadows == LightShadows.Hard ? 0 : level.ShadowFilterRadius;
-        return new ShadowFrame(_scenery.DepthTexture, _moving!.DepthTexture, _scenery.Size, filter, Math.Clamp(sun.ShadowStrength, 0f, 1f), distance, _view.RaylibViewProjection);
+        return new ShadowFrame(_scenery.DepthTexture, _moving!.DepthTexture, _scenery.Size, filter, Math.Clamp(sun.ShadowStrength, 0f, 1f), distance,
+            _view.RaylibViewProjection, AreaInView(movingBounds, 4f / _scenery.Size));
+    }
+
+    /// <summary>Where a world box falls in the light's picture, in texture coordinates, widened by <paramref name="margin"/>.</summary>
+    private Vector4 AreaInView((Vector3 Min, Vector3 Max)? bounds, float margin)
+    {
+        if (bounds is not { } b) return new Vector4(2f, 2f, -2f, -2f);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1f), _view.ViewProjection);
+            var uv = new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f);
+            min = Vector2.Min(min, uv);
+            max = Vector2.Max(max, uv);
+        }
+        return new Vector4(min.X - margin, min.Y - margin, max.X + margin, max.Y + margin);
     }
 
     public void Dispose() => Release();
