@@ -75,13 +75,8 @@ public sealed class DesktopBackend : IHostBackend
         }
     }
 
-    /// <summary>Why no window can be opened here, or null when a display is set.</summary>
-    public static string? DisplayProblem()
-    {
-        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        return x11 || wayland ? null : "No display to open the game window on (DISPLAY and WAYLAND_DISPLAY are not set); run with --headless, or under xvfb-run.";
-    }
+    /// <summary>Why no window can be opened here (no display set, or it does not answer), or null when one can.</summary>
+    public static string? DisplayProblem() => DisplayProbe.Problem();
 
     public bool CloseRequested { get; private set; }
 

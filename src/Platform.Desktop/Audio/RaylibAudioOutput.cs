@@ -20,10 +20,37 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the default sound device; null (and a log line) when there is none.</summary>
     public static RaylibAudioOutput? TryOpen(Log log)
     {
+        if (!SoundSystemPresent())
+        {
+            log.Write("Audio: no sound card or sound server found; playing silently");
+            return null;
+        }
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
         log.Write("Audio: no sound device; playing silently");
         return null;
+    }
+
+    /// <summary>
+    /// Asking ALSA for a device on a machine with none fills the terminal with errors; look first for a
+    /// sound server, a card, or an ALSA set-up of the user's own.
+    /// </summary>
+    private static bool SoundSystemPresent()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH"))) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")))) return true;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (File.Exists("/etc/asound.conf") || (home.Length > 0 && File.Exists(Path.Combine(home, ".asoundrc")))) return true;
+        try
+        {
+            return File.Exists("/proc/asound/cards") && !File.ReadAllText("/proc/asound/cards").Contains("no soundcards", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(volume);
