@@ -120,8 +120,6 @@ internal static class Icons
     /// <summary>The drawing for a sprite name, or null when the painter has no icon of that name.</summary>
     public static Action<IconPen>? Find(string spriteName) => Drawings.TryGetValue(Key(spriteName), out var draw) ? draw : null;
 
-    public static IEnumerable<string> Names => Drawings.Keys;
-
     /// <summary>Share of the icon at each edge drawn unstretched on wide or tall images: the rounded panel's corners.</summary>
     public static float SliceBorder(string spriteName) => Key(spriteName) == "panel" ? 0.2f : 0f;
 

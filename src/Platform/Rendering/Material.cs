@@ -86,8 +86,6 @@ public sealed class Material
 
     public bool HasTexture(string property) => _textures.ContainsKey(property);
 
-    public IEnumerable<string> TextureProperties => _textures.Keys;
-
     public void SetColor(string property, Color color)
     {
         _colors[property] = color;

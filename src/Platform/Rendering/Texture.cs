@@ -43,12 +43,6 @@ public sealed class Texture
         return new Texture(name, width, height, data);
     }
 
-    public Color GetPixel(int x, int y)
-    {
-        int i = (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4;
-        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
-    }
-
     public override string ToString() => $"{Name} ({Width}x{Height})";
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
