@@ -34,7 +34,7 @@ internal sealed class TextPainter
         var font = _fonts.For(text.Bold, layout.Size);
         float lineHeight = layout.Size * LineSpacing;
         float blockHeight = layout.Size + (layout.Lines.Length - 1) * lineHeight;
-        float top = (int)text.Alignment / 3 switch
+        float top = ((int)text.Alignment / 3) switch
         {
             0 => 0f,
             1 => (height - blockHeight) / 2f,
@@ -43,7 +43,7 @@ internal sealed class TextPainter
         float rotation = MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI;
         for (int i = 0; i < layout.Lines.Length; i++)
         {
-            float left = (int)text.Alignment % 3 switch
+            float left = ((int)text.Alignment % 3) switch
             {
                 0 => 0f,
                 1 => (width - layout.Widths[i]) / 2f,
