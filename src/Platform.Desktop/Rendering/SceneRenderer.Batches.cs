@@ -14,6 +14,7 @@ internal sealed partial class SceneRenderer
     private StaticBatchSet? _staticSet;
     private int _staticsStamp;
     private (Vector3 Min, Vector3 Max)? _movingBounds;
+    private int _movingStamp;
 
     /// <summary>Once per frame, before any pass: re-merges stale static scenery and merges this frame's moving renderers.</summary>
     private void Prepare(RenderWorld world, in ViewSetup view, float far)
@@ -21,7 +22,6 @@ internal sealed partial class SceneRenderer
         _single.Clear();
         _transparent.Clear();
         _movingBounds = null;
-        foreach (var b in _dynamic.Values) b.Vertices.Clear();
         if (Batching)
         {
             if (_staticSet is null || _staticSet.IsStale(world)) RebuildStatics(world);
@@ -54,9 +54,11 @@ internal sealed partial class SceneRenderer
             if (_staticSet!.Contains(r)) continue;
             var key = new BatchKey(material.MainTexture is null ? null : material, material.IsUnlit, r.CastShadows);
             if (!_dynamic.TryGetValue(key, out var batch)) _dynamic[key] = batch = new DynamicBatch(key);
-            batch.Vertices.Append(r.Mesh, r.Transform.LocalToWorld, material.Color with { A = 1f });
+            batch.Add(r, r.Mesh, material.Color with { A = 1f });
         }
-        foreach (var b in _dynamic.Values) b.Vertices.Upload();
+        bool changed = !Batching && _single.Count > 0;
+        foreach (var b in _dynamic.Values) changed |= b.Merge();
+        if (changed) _movingStamp++;
         _transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
     }
 

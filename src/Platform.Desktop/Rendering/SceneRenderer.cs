@@ -113,7 +113,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private ShadowFrame? DrawShadows(Light sun, QualityLevel level, Vector3 lightDirection, in ViewSetup view, float fieldOfView, float aspect, float distance)
     {
-        var frame = _shadows.Draw(sun, level, lightDirection, view, fieldOfView, aspect, distance, _staticsStamp, _movingBounds,
+        var frame = _shadows.Draw(sun, level, lightDirection, view, fieldOfView, aspect, distance, _staticsStamp, _movingStamp, _movingBounds,
             _drawSceneryCasters, _drawMovingCasters, _beginShadow, _endShadow);
         if (!_shadows.Usable && !_shadowsMissingLogged)
         {

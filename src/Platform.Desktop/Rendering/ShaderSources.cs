@@ -58,14 +58,21 @@ internal static class ShaderSources
         uniform vec4 movingArea;
 
         // Light passes where neither the scenery nor anything moving blocks it. Moving things cover only their
-        // own part of the light's view (movingArea), so elsewhere their picture is not read at all.
-        bool nearMoving;
-        float tap(vec3 at)
+        // own part of the light's view (movingArea), so elsewhere their picture is not read at all; where it is,
+        // a read or two of that half-size picture is about as soft as four of the scenery's.
+        float moving(vec3 at)
         {
-            float lit = texture(shadowMap, at);
-            if (nearMoving) lit = min(lit, texture(movingShadowMap, at));
-            return lit;
+            bool near = at.x >= movingArea.x && at.y >= movingArea.y && at.x <= movingArea.z && at.y <= movingArea.w;
+            if (!near) return 1.0;
+            #if SHADOW_FILTER == 0
+            return texture(movingShadowMap, at);
+            #else
+            vec2 d = vec2(shadowTexel, -shadowTexel);
+            return 0.5 * (texture(movingShadowMap, vec3(at.xy + d, at.z)) + texture(movingShadowMap, vec3(at.xy - d, at.z)));
+            #endif
         }
+
+        float tap(vec3 at) { return texture(shadowMap, at); }
 
         float lightReaching(vec3 n)
         {
@@ -75,18 +82,18 @@ internal static class ShaderSources
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float slope = 1.0 - clamp(dot(n, -lightDir), 0.0, 1.0);
             float depth = p.z - shadowTexel * (1.0 + 3.0 * slope);
-            nearMoving = p.x >= movingArea.x && p.y >= movingArea.y && p.x <= movingArea.z && p.y <= movingArea.w;
+            float movers = moving(vec3(p.xy, depth));
             // Each lookup is already a blend of four depth tests; a few spread lookups soften the edge.
             #if SHADOW_FILTER == 0
-            return tap(vec3(p.xy, depth));
+            return min(tap(vec3(p.xy, depth)), movers);
             #else
             float spread = shadowTexel * (SHADOW_FILTER == 1 ? 0.9 : 1.6);
             float lit = tap(vec3(p.xy + vec2(-spread, -spread), depth)) + tap(vec3(p.xy + vec2(spread, -spread), depth))
                 + tap(vec3(p.xy + vec2(-spread, spread), depth)) + tap(vec3(p.xy + vec2(spread, spread), depth));
             #if SHADOW_FILTER == 1
-            return lit / 4.0;
+            return min(lit / 4.0, movers);
             #else
-            return (lit + 2.0 * tap(vec3(p.xy, depth))) / 6.0;
+            return min((lit + 2.0 * tap(vec3(p.xy, depth))) / 6.0, movers);
             #endif
             #endif
         }

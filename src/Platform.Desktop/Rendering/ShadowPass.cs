@@ -7,8 +7,8 @@ namespace Platform.Desktop.Rendering;
 
 /// <summary>
 /// The sun's shadows in two depth pictures over the same area: one of the static scenery, re-drawn only when
-/// the scenery, the sun or the shadowed area changes, and one of everything that moves, drawn every frame at
-/// half the size.
+/// the scenery, the sun or the shadowed area changes, and one at half the size of everything that moves,
+/// re-drawn in frames where something moved.
 /// The area is a sphere holding the camera's view out to the shadow distance; it follows the camera in
 /// steps of a tenth of its size, snapped to whole texels, so shadow edges hold still.
 /// </summary>
@@ -22,17 +22,18 @@ internal sealed class ShadowPass : IDisposable
     private Vector3 _lightDirection;
     private float _radius;
     private int _sceneryStamp = -1;
+    private int _movingStamp = -1;
 
     /// <summary>False when depth compare mode is missing; there are no shadows then.</summary>
     public bool Usable => _scenery?.Usable ?? true;
 
     /// <summary>
     /// Brings both pictures up to date for this frame; <paramref name="sceneryStamp"/> changes whenever the
-    /// static casters do. <paramref name="drawScenery"/> and <paramref name="drawMoving"/> draw the casters
+    /// static casters do, <paramref name="movingStamp"/> whenever a moving one does. <paramref name="drawScenery"/> and <paramref name="drawMoving"/> draw the casters
     /// with the light's view already set.
     /// </summary>
     public ShadowFrame? Draw(Light sun, QualityLevel level, Vector3 lightDirection, in ViewSetup camera, float fieldOfView, float aspect,
-        float distance, int sceneryStamp, (Vector3 Min, Vector3 Max)? movingBounds,
+        float distance, int sceneryStamp, int movingStamp, (Vector3 Min, Vector3 Max)? movingBounds,
         Action<ViewSetup> drawScenery, Action<ViewSetup> drawMoving, Action<ViewSetup> begin, Action end)
     {
         if (_scenery?.Size != level.ShadowMapSize)
@@ -42,6 +43,7 @@ internal sealed class ShadowPass : IDisposable
             // Moving things are drawn again every frame: half the size is a quarter of the clearing and filling.
             _moving = new ShadowMap(Math.Max(level.ShadowMapSize / 2, 256));
             _sceneryStamp = -1;
+            _movingStamp = -1;
         }
         if (!_scenery.Usable) return null;
 
@@ -63,8 +65,13 @@ internal sealed class ShadowPass : IDisposable
             }
             _sceneryStamp = sceneryStamp;
             Render(_scenery, drawScenery, begin, end);
+            _movingStamp = -1;
         }
-        Render(_moving!, drawMoving, begin, end);
+        if (movingStamp != _movingStamp)
+        {
+            _movingStamp = movingStamp;
+            Render(_moving!, drawMoving, begin, end);
+        }
         int filter = sun.Shadows == LightShadows.Hard ? 0 : level.ShadowFilterRadius;
         return new ShadowFrame(_scenery.DepthTexture, _moving!.DepthTexture, _scenery.Size, filter, Math.Clamp(sun.ShadowStrength, 0f, 1f), distance,
             _view.RaylibViewProjection, AreaInView(movingBounds, 4f / _scenery.Size));
