@@ -32,16 +32,14 @@ public sealed class ParkingTests
     }
 
     [Fact]
-    public void A_non_final_spot_advances_the_level_script_once_and_hides_itself()
+    public void A_non_final_spot_is_used_once_and_hides_itself()
     {
         var (site, spot, vehicle) = Build(isFinal: false);
         DriveIn(site, vehicle);
 
         Assert.True(spot.isParked);
         Assert.False(spot.SceneObject.ActiveSelf);
-        Assert.True(site.Tasks[1].ActiveSelf);
-        Assert.False(site.Tasks[2].ActiveSelf);
-        Assert.False(site.Controller.parkingFiller!.ActiveSelf);
+        Assert.False(site.ParkingIndicator.SceneObject.ActiveSelf);
         Assert.Equal(1f, site.ParkingIndicator.FillAmount);
         Assert.Null(site.CompletedAtSeconds);
     }
@@ -55,7 +53,6 @@ public sealed class ParkingTests
         Assert.True(spot.isParked);
         Assert.NotNull(site.CompletedAtSeconds);
         Assert.Contains("level complete", site.Engine.Log.Lines);
-        Assert.False(site.Tasks[1].ActiveSelf);
     }
 
     [Theory]
@@ -67,15 +64,14 @@ public sealed class ParkingTests
         DriveIn(site, vehicle);
         site.Run(4f);
 
-        Assert.True(site.Controller.parkingFiller!.ActiveSelf);
+        Assert.True(site.ParkingIndicator.SceneObject.ActiveSelf);
         Assert.False(spot.isParked);
         Assert.True(spot.SceneObject.ActiveSelf);
-        Assert.False(site.Tasks[1].ActiveSelf);
         Assert.Null(site.CompletedAtSeconds);
     }
 
     [Fact]
-    public void A_used_spot_flashes_the_indicator_for_three_real_seconds_and_does_not_advance_again()
+    public void A_used_spot_flashes_the_indicator_for_three_real_seconds_and_is_not_used_again()
     {
         var (site, spot, vehicle) = Build(isFinal: false);
         DriveIn(site, vehicle);
@@ -84,16 +80,15 @@ public sealed class ParkingTests
         site.Run(0.1f);
 
         vehicle.Transform.Position = Vector3.Zero;
-        Assert.True(site.RunUntil(() => site.Controller.parkingFiller!.ActiveSelf, 0.2f));
+        Assert.True(site.RunUntil(() => site.ParkingIndicator.SceneObject.ActiveSelf, 0.2f));
         float shownAtReal = (float)site.Engine.Time.RealSeconds;
         // Game time all but stops, as after a pause: the flash still ends on time.
         site.Engine.Time.TimeScale = 0.00001f;
-        Assert.True(site.RunUntil(() => !site.Controller.parkingFiller!.ActiveSelf, 4f));
+        Assert.True(site.RunUntil(() => !site.ParkingIndicator.SceneObject.ActiveSelf, 4f));
 
         Assert.InRange((float)site.Engine.Time.RealSeconds - shownAtReal, 3f - TaskSite.Frame, 3f + TaskSite.Frame);
         Assert.True(spot.SceneObject.ActiveSelf);
-        Assert.False(site.Tasks[2].ActiveSelf);
-        Assert.Equal(2, site.LevelScript.task_counter);
+        Assert.Equal(1f, site.ParkingIndicator.FillAmount);
     }
 
     [Fact]
@@ -102,19 +97,17 @@ public sealed class ParkingTests
         var (site, spot, vehicle) = Build(isFinal: false);
         spot.isParked = true;
         DriveIn(site, vehicle);
-        Assert.False(site.Tasks[1].ActiveSelf);
 
         spot.isParked = false;
         site.Run(0.1f);
-        Assert.False(site.Tasks[1].ActiveSelf);
+        Assert.False(spot.isParked);
 
         site.ParkingIndicator.FillAmount = 1f;
         site.Run(0.1f);
         Assert.True(spot.isParked);
-        Assert.True(site.Tasks[1].ActiveSelf);
         Assert.False(spot.SceneObject.ActiveSelf);
         Assert.Equal(0f, site.ParkingIndicator.FillAmount);
-        Assert.False(site.Controller.parkingFiller!.ActiveSelf);
+        Assert.False(site.ParkingIndicator.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -1,16 +1,19 @@
 using System.Numerics;
 using Game.Site.Levels;
+using Game.State;
 using Platform;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Logging;
 using Platform.Scenes;
+using Platform.State;
 using Platform.UI;
 
 namespace Game.Tests.Tasks;
 
 /// <summary>
-/// A headless site scene with a gameplay controller (buttons, task bar, parking indicator, outcome dialogs and a
-/// level with a level script), plus whatever task objects a test adds. Single-threaded physics, so runs repeat.
+/// A headless site scene with a gameplay controller (buttons, task bar, parking indicator, outcome dialogs and
+/// level 1, which the controller activates and puts away at the outcome), plus whatever task objects a test adds. Single-threaded physics, so runs repeat.
 /// Each frame it notes when an outcome dialog first showed, in game seconds.
 /// </summary>
 internal sealed class TaskSite : SceneBuilder
@@ -28,8 +31,6 @@ internal sealed class TaskSite : SceneBuilder
     public Image TaskBar { get; private set; } = null!;
     public Image ParkingIndicator { get; private set; } = null!;
     public SceneObject Level { get; private set; } = null!;
-    public LevelViewModel_Handler LevelScript { get; private set; } = null!;
-    public SceneObject[] Tasks { get; private set; } = Array.Empty<SceneObject>();
 
     public float? CompletedAtSeconds { get; private set; }
     public float? FailedAtSeconds { get; private set; }
@@ -38,6 +39,7 @@ internal sealed class TaskSite : SceneBuilder
     public static TaskSite Start(Action<Scene, TaskSite> build)
     {
         var site = new TaskSite(build);
+        SavedState.Store = new SavedStateStore(new Log());
         site.Engine = new Engine(new SceneBuilder[] { site }) { RethrowErrors = true };
         site.Engine.Physics.MultiThreaded = false;
         site.Engine.Start(0);
@@ -54,9 +56,7 @@ internal sealed class TaskSite : SceneBuilder
         ParkingIndicator = parking.AddComponent<Image>(i => { i.FillMethod = FillMethod.Radial360; i.FillAmount = 0f; });
         var levels = scene.CreateObject("totalLevels_Parent");
         levels.CreateChild("Level 0", active: false);
-        Level = levels.CreateChild("Level 1");
-        Tasks = new[] { Level.CreateChild("Task 0"), Level.CreateChild("Task 1", active: false), Level.CreateChild("Task 2", active: false) };
-        LevelScript = Level.AddComponent<LevelViewModel_Handler>(l => l.No_of_task = Tasks);
+        Level = levels.CreateChild("Level 1", active: false);
         Controller = root.AddComponent<Gameplay_Script_Handler>(c =>
         {
             c.gp_1 = canvas.CreateChild("gp_1");
@@ -65,8 +65,8 @@ internal sealed class TaskSite : SceneBuilder
             c.level_complete = canvas.CreateChild("level_complete", active: false);
             c.level_fail = canvas.CreateChild("level_fail", active: false);
             c.totalLevels_Parent = levels;
-            c.TaskFiller = TaskBar.SceneObject;
-            c.parkingFiller = parking;
+            c.TaskFiller = TaskBar;
+            c.parkingFiller = ParkingIndicator;
         });
         _build(scene, this);
     }

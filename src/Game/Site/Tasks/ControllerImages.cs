@@ -6,9 +6,9 @@ namespace Game.Site.Tasks;
 /// <summary>The fill images of the gameplay controller that the task triggers write; null while there is none.</summary>
 internal static class ControllerImages
 {
-    public static Image? TaskBar => Gameplay_Script_Handler.gsh?.TaskFiller?.GetComponent<Image>();
+    public static Image? TaskBar => Gameplay_Script_Handler.gsh?.TaskFiller;
 
-    public static Image? ParkingIndicator => Gameplay_Script_Handler.gsh?.parkingFiller?.GetComponent<Image>();
+    public static Image? ParkingIndicator => Gameplay_Script_Handler.gsh?.parkingFiller;
 
     /// <summary>Adds to the task bar (which clamps at 1) and returns the fill afterwards; null without a bar.</summary>
     public static float? AddToTaskBar(float amount)
@@ -17,4 +17,7 @@ internal static class ControllerImages
         bar.FillAmount += amount;
         return bar.FillAmount;
     }
+
+    /// <summary>Shows or hides the parking indicator's object.</summary>
+    public static void ShowParkingIndicator(bool shown) => ParkingIndicator?.SceneObject.SetActive(shown);
 }

@@ -19,8 +19,7 @@ public sealed class VehicleParking_Handler : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        var gsh = Gameplay_Script_Handler.gsh;
-        gsh?.parkingFiller?.SetActive(true);
+        ControllerImages.ShowParkingIndicator(true);
         if (!other.CompareTag(PlayerTag)) return;
         if (isParked)
         {
@@ -51,12 +50,12 @@ public sealed class VehicleParking_Handler : Component
         gsh.VehicleParked(false);
         SceneObject.SetActive(false);
         if (ControllerImages.ParkingIndicator is { } indicator) indicator.FillAmount = indicatorFillAfter;
-        gsh.parkingFiller?.SetActive(false);
+        ControllerImages.ShowParkingIndicator(false);
     }
 
     private IEnumerator<Wait> HideIndicatorLater()
     {
         yield return Wait.RealSeconds(IndicatorSecondsOnUsedSpot);
-        Gameplay_Script_Handler.gsh?.parkingFiller?.SetActive(false);
+        ControllerImages.ShowParkingIndicator(false);
     }
 }
