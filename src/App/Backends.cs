@@ -7,7 +7,7 @@ namespace App;
 /// <summary>Opens the desktop window for a windowed run.</summary>
 internal static class Backends
 {
-    public static IHostBackend CreateWindow(Engine engine)
-        => DesktopBackend.TryCreate(engine, new DesktopOptions(), out string? error)
+    public static IHostBackend CreateWindow(Engine engine, RunOptions options)
+        => DesktopBackend.TryCreate(engine, new DesktopOptions { BatchDrawing = !options.PlainDraw }, out string? error)
             ?? throw new HostStartException(error ?? "the window could not be opened");
 }

@@ -65,7 +65,7 @@ public static class Program
         Game.State.SavedState.Store = store;
         var engine = new Engine(buildList, store, log);
         engine.Services.Set(new AnalyticsSdk(engine, Path.Combine(dataDirectory, AnalyticsSdk.FileName)));
-        using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine);
+        using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
         engine.Start(options.Scene ?? 0);
         return new HostLoop(engine, backend, options, script, Console.Out).Run();
     }

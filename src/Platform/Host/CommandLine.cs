@@ -17,6 +17,7 @@ public static class CommandLine
           --screenshot PATH      write a PNG of the last frame at exit (windowed)
           --log FILE             also write the log to FILE
           --bench                print frame-time statistics at exit
+          --plain-draw           draw one call per mesh (no merging), to compare frame times
           --state-set KEY=KIND:VALUE   write a saved value before the first frame (KIND: int, float, text); repeatable
           --state-dump           print every saved key at exit: KEY<TAB>kind<TAB>value
           --help                 show this text
@@ -47,6 +48,7 @@ public static class CommandLine
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--log" => options with { LogPath = Value() },
                 "--bench" => options with { Bench = true },
+                "--plain-draw" => options with { PlainDraw = true },
                 "--state-dump" => options with { StateDump = true },
                 "--help" or "-h" => options with { Help = true },
                 "--state-set" => AddStateSet(options, sets, Value()),

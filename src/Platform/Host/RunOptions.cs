@@ -14,6 +14,9 @@ public sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     public string? LogPath { get; init; }
     public bool Bench { get; init; }
+
+    /// <summary>Draw one call per mesh instead of merging scenery, to compare the two.</summary>
+    public bool PlainDraw { get; init; }
     public bool StateDump { get; init; }
     public bool Help { get; init; }
     public IReadOnlyList<KeyValuePair<string, StoredValue>> StateSets { get; init; } = Array.Empty<KeyValuePair<string, StoredValue>>();
