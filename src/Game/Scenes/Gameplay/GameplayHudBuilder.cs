@@ -1,0 +1,62 @@
+using System.Numerics;
+using Game.Site.Controls;
+using Game.Site.Levels;
+using Platform.Objects;
+using Platform.UI;
+
+namespace Game.Scenes.Gameplay;
+
+/// <summary>
+/// Builds the screen furniture of the site gameplay scene for 1280x720, scaled with the window, and hands it to the
+/// controller: every object it references is named after the field that holds it, every button after the handler
+/// it calls. The machine controls sit under <c>gp_2</c>, the pause button under <c>gp_1</c> and the task bar with the
+/// parking indicator under <c>gp_3</c>, so hiding the gameplay buttons clears the screen for a dialog. The machine
+/// panels start hidden (each level shows its own); only the loading screen shows at first.
+/// </summary>
+public static partial class GameplayHudBuilder
+{
+    public const string CanvasName = "Gameplay HUD";
+    public const int CanvasSortOrder = 20;
+
+    public static GameplayHud Build(Scene scene, Gameplay_Script_Handler controller)
+    {
+        var controlsHolder = scene.CreateObject("gp_2");
+        var machine = MachineControlsBuilder.Build(controlsHolder);
+        controller.gp_2 = controlsHolder;
+        AssignMachinePanels(machine, controller);
+
+        var canvas = scene.CreateObject(CanvasName);
+        canvas.AddComponent<Canvas>(c => c.SortOrder = CanvasSortOrder);
+        controller.gp_1 = PauseButton(canvas, controller);
+        controller.gp_3 = TaskStatus(canvas, controller);
+        controller.objective_dailoug = ObjectiveDialog(canvas, controller);
+        controller.level_complete = CompleteDialog(canvas, controller);
+        controller.level_fail = FailDialog(canvas, controller);
+        controller.rate_us_dialoug = RateUsDialog(canvas, controller);
+        controller.pause_dailoug = PauseDialog(canvas, controller);
+        controller.loadingScreenObject = LoadingScreen(canvas);
+        return new GameplayHud(canvas, machine);
+    }
+
+    private static void AssignMachinePanels(MachineControls machine, Gameplay_Script_Handler controller)
+    {
+        controller.rolvinControls = machine.RolvinControls;
+        controller.excavatorControls = machine.ExcavatorControls;
+        controller.exFrontControls = machine.ExFrontControls;
+        controller.exBackControls = machine.ExBackControls;
+        controller.joystickControls = machine.JoystickControls;
+        controller.ExArrowControls = machine.ExArrowControls;
+        foreach (var panel in new[] { machine.RolvinControls, machine.ExcavatorControls, machine.ExFrontControls, machine.ExBackControls, machine.JoystickControls, machine.ExArrowControls })
+            panel.SetActive(false);
+    }
+
+    private static SceneObject PauseButton(SceneObject canvas, Gameplay_Script_Handler controller)
+    {
+        var group = canvas.CreateChild("gp_1");
+        group.AddComponent<UiRect>().FillParent();
+        var o = HudWidgets.Rounded(group, "pause_game_play", HudWidgets.TopRight, new Vector2(-20f, -20f), new Vector2(64f, 64f), HudStyle.Card);
+        HudWidgets.Icon(o, "Icon", HudWidgets.Centre, Vector2.Zero, 36f, "pause", HudStyle.Yellow);
+        o.AddComponent<Button>().OnClick.AddListener(controller.pause_game_play);
+        return group;
+    }
+}
