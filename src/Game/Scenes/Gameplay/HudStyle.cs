@@ -8,7 +8,7 @@ internal static class HudStyle
     public const string Panel = "panel";
 
     public static readonly Color Dimmer = new(0.02f, 0.03f, 0.05f, 0.62f);
-    public static readonly Color Card = new(0.11f, 0.12f, 0.15f, 0.97f);
+    public static readonly Color Card = new(0.11f, 0.12f, 0.15f, 1f);
     public static readonly Color CardInset = new(0.17f, 0.18f, 0.22f, 1f);
     public static readonly Color Yellow = new(1f, 0.76f, 0.12f);
     public static readonly Color Go = new(0.27f, 0.72f, 0.33f);
