@@ -1,31 +1,17 @@
 using System.Numerics;
+using Game.Tests.Machines;
 using Platform;
 using Platform.Objects;
 using Platform.Physics;
-using Platform.Scenes;
 
 namespace Game.Tests.Prefabs;
 
-/// <summary>A live scene built by a lambda, on an engine with single-threaded physics so runs repeat exactly.</summary>
-internal sealed class PrefabWorld : SceneBuilder
+/// <summary>Live scenes for the prefab tests: the machine tests' repeatable engine, a floor and a clock.</summary>
+internal static class PrefabWorld
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = MachineScene.Frame;
 
-    private readonly Action<Scene> _build;
-
-    private PrefabWorld(Action<Scene> build) => _build = build;
-
-    public override string Name => "Prefabs";
-
-    public override void Build(Scene scene) => _build(scene);
-
-    public static Engine Start(Action<Scene> build)
-    {
-        var engine = new Engine(new SceneBuilder[] { new PrefabWorld(build) }) { RethrowErrors = true };
-        engine.Physics.MultiThreaded = false;
-        engine.Start(0);
-        return engine;
-    }
+    public static Engine Start(Action<Scene> build) => MachineScene.Start(build);
 
     /// <summary>A flat static floor whose top is at height 0.</summary>
     public static void Ground(Scene scene)

@@ -39,20 +39,7 @@ internal static class HudWidgets
 
     public static Text Label(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content,
         float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, bool wrap = false)
-    {
-        var o = parent.CreateChild(name);
-        o.AddComponent<UiRect>().Place(anchor, position, size);
-        return o.AddComponent<Text>(t =>
-        {
-            t.Content = content;
-            t.FontSize = fontSize;
-            t.Color = color;
-            t.Alignment = alignment;
-            t.Bold = bold;
-            t.WordWrap = wrap;
-            t.RaycastTarget = false;
-        });
-    }
+        => Game.Site.Controls.ControlWidgets.Label(parent, name, anchor, position, size, content, fontSize, color, alignment, bold, wrap);
 
     public static Image Icon(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string sprite, Color color)
     {

@@ -34,7 +34,7 @@ internal sealed class ControlWidgets
     }
 
     public static Text Label(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content,
-        float fontSize, Color color, TextAlignment alignment, bool bold = false)
+        float fontSize, Color color, TextAlignment alignment, bool bold = false, bool wrap = false)
     {
         var o = parent.CreateChild(name);
         o.AddComponent<UiRect>().Place(anchor, position, size);
@@ -46,7 +46,7 @@ internal sealed class ControlWidgets
             t.Alignment = alignment;
             t.Bold = bold;
             t.RaycastTarget = false;
-            t.WordWrap = false;
+            t.WordWrap = wrap;
         });
     }
 
