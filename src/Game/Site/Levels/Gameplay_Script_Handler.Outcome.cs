@@ -65,7 +65,11 @@ public sealed partial class Gameplay_Script_Handler
     /// <summary>A parking spot reports the vehicle parked; the final spot completes the level.</summary>
     public void VehicleParked(bool last)
     {
-        if (!last) return;
+        if (!last)
+        {
+            returnCurrentLevelViewModel()?.NextTask();
+            return;
+        }
         level_complete_dailoug();
         Engine.Log.Write("level complete");
     }

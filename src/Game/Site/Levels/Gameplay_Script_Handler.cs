@@ -117,7 +117,8 @@ public sealed partial class Gameplay_Script_Handler : Component
         yield return Wait.Seconds(LoadingScreenSeconds);
         Engine.Log.Write("Dialogue Display");
         loadingScreenObject?.SetActive(false);
-        showPrimaryObjectives();
+        if (returnCurrentLevelViewModel() is { containsCutScene: true } level) StartRoutine(level.cutSceneInitilized(), nameof(level.cutSceneInitilized));
+        else showPrimaryObjectives();
     }
 
     public void showPrimaryObjectives() => initializeObjective_Text();
@@ -126,11 +127,28 @@ public sealed partial class Gameplay_Script_Handler : Component
 
     public void initializeObjective_Text()
     {
+        if (objectives is not null && returnCurrentLevelViewModel() is { } level) objectives.Content = level.objectiveText;
         objective_dailoug?.SetActive(true);
         showingPrimaryObjectives = true;
     }
 
-    public void initializeObjective_Text(int temp) => objective_dailoug?.SetActive(true);
+    public void initializeObjective_Text(int temp)
+    {
+        if (objectives is not null && returnCurrentLevelViewModel() is { } level && temp >= 0 && temp < level.secObjective.Length)
+            objectives.Content = level.secObjective[temp];
+        objective_dailoug?.SetActive(true);
+    }
+
+    /// <summary>The current level's script, or null when no level is running.</summary>
+    public LevelViewModel_Handler? returnCurrentLevelViewModel() => CurrentLevel?.GetComponent<LevelViewModel_Handler>();
+
+    /// <summary>The reset button: the level's reset mode decides whether the machine's position comes back too.</summary>
+    public void ResetVehiclePosition()
+    {
+        if (returnCurrentLevelViewModel() is not { } level) return;
+        if (level.Reset) level.ResetPosition();
+        else level.ResetRotation();
+    }
 
     public void Ok_dailoug_pressed()
     {
