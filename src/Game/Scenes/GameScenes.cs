@@ -1,3 +1,4 @@
+using Game.Scenes.Gameplay;
 using Game.Scenes.Prefabs;
 using Platform.Scenes;
 
@@ -10,5 +11,6 @@ public static class GameScenes
     {
         new SiteYardSceneBuilder(),
         new MachineShowcaseSceneBuilder(),
+        new SiteGameplaySceneBuilder(),
     };
 }

@@ -1,0 +1,16 @@
+namespace Game.Scenes.Gameplay;
+
+/// <summary>
+/// What one site level puts on the ground: the machine its script brings in first and where, the machine brought
+/// in by the first finished task (none in the levels that end with a finale) and where it waits, the parking tasks
+/// in the order they open, and whether the level needs the city block.
+/// </summary>
+public sealed record LevelLayout(
+    int Number,
+    string Objective,
+    SiteMachine First,
+    SitePose Spawn,
+    SiteMachine? Second,
+    SitePose? SecondPose,
+    IReadOnlyList<TaskSpot> Tasks,
+    bool CityBlock = false);

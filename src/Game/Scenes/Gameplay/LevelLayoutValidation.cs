@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Game.Scenes.Gameplay;
+
+/// <summary>
+/// Checks the level table against what each level's script does with it, so a wrong entry fails when the scene is
+/// built, with the level and the field named, instead of leaving a level that cannot be finished.
+/// </summary>
+public static class LevelLayoutValidation
+{
+    public const int LevelCount = 8;
+
+    /// <summary>Half the side of the fenced site, metres: every pose and spot lies within it.</summary>
+    public const float SiteHalfExtentMetres = 70f;
+
+    /// <summary>Throws <see cref="InvalidOperationException"/> with a one-line message on the first fault found.</summary>
+    public static void Validate(IReadOnlyList<LevelLayout> layouts)
+    {
+        for (int number = 1; number <= LevelCount; number++)
+        {
+            var matching = layouts.Where(l => l.Number == number).ToArray();
+            if (matching.Length == 0) throw Fault(number, "Number", "has no layout");
+            if (matching.Length > 1) throw Fault(number, "Number", $"has {matching.Length} layouts");
+            Validate(matching[0]);
+        }
+        if (layouts.FirstOrDefault(l => l.Number is < 1 or > LevelCount) is { } stray)
+            throw Fault(stray.Number, "Number", $"is not a level (1..{LevelCount})");
+    }
+
+    public static void Validate(LevelLayout layout)
+    {
+        int n = layout.Number;
+        if (string.IsNullOrWhiteSpace(layout.Objective)) throw Fault(n, nameof(layout.Objective), "is empty");
+        var (first, second) = MachinesOfScript(n);
+        if (layout.First != first) throw Fault(n, nameof(layout.First), $"is {layout.First} but the level's script brings in {first}");
+        CheckPose(n, nameof(layout.Spawn), layout.Spawn);
+        if (layout.Second != second)
+            throw Fault(n, nameof(layout.Second), $"is {Name(layout.Second)} but the level's script brings in {Name(second)}");
+        if (second is not null)
+        {
+            if (layout.SecondPose is not { } pose) throw Fault(n, nameof(layout.SecondPose), $"is missing for {second}");
+            CheckPose(n, nameof(layout.SecondPose), pose);
+        }
+        int expected = second is null ? 1 : 2;
+        if (layout.Tasks.Count != expected) throw Fault(n, nameof(layout.Tasks), $"has {layout.Tasks.Count} spots, the level needs {expected}");
+        for (int i = 0; i < layout.Tasks.Count; i++)
+        {
+            var task = layout.Tasks[i];
+            string field = $"{nameof(layout.Tasks)}[{i}]";
+            if (string.IsNullOrWhiteSpace(task.Name)) throw Fault(n, field + ".Name", "is empty");
+            CheckPosition(n, field + ".Position", task.Position);
+            // With a second machine the last spot ends the level; otherwise the finale does.
+            bool final = second is not null && i == layout.Tasks.Count - 1;
+            if (task.Final != final) throw Fault(n, field + ".Final", $"is {task.Final}, expected {final}");
+        }
+    }
+
+    /// <summary>The machines the level script of this level brings in: first at start, second on the first finished task.</summary>
+    public static (SiteMachine First, SiteMachine? Second) MachinesOfScript(int level) => level switch
+    {
+        1 or 2 or 3 => (SiteMachine.GreyExcavator, SiteMachine.TransportTruck),
+        4 => (SiteMachine.YellowExcavator, SiteMachine.SandPickUp),
+        5 or 6 => (SiteMachine.YellowExcavator, SiteMachine.TransportTruck),
+        7 => (SiteMachine.GreyExcavator, null),
+        8 => (SiteMachine.TransportTruck, null),
+        _ => throw Fault(level, "Number", $"is not a level (1..{LevelCount})"),
+    };
+
+    private static void CheckPose(int level, string field, SitePose pose)
+    {
+        CheckPosition(level, field + ".Position", pose.Position);
+        if (!float.IsFinite(pose.YawDegrees) || MathF.Abs(pose.YawDegrees) > 360f)
+            throw Fault(level, field + ".YawDegrees", $"is {pose.YawDegrees}, expected -360..360");
+    }
+
+    private static void CheckPosition(int level, string field, Vector3 p)
+    {
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z))
+            throw Fault(level, field, $"is {p}, not a position");
+        if (MathF.Abs(p.X) > SiteHalfExtentMetres || MathF.Abs(p.Z) > SiteHalfExtentMetres || p.Y is < 0f or > 5f)
+            throw Fault(level, field, $"is {p}, off the site (|x|, |z| at most {SiteHalfExtentMetres} m, y 0..5 m)");
+    }
+
+    private static string Name(SiteMachine? machine) => machine?.ToString() ?? "no machine";
+
+    private static InvalidOperationException Fault(int level, string field, string problem) =>
+        new($"Level {level}: {field} {problem}.");
+}

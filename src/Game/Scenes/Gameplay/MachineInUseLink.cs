@@ -1,0 +1,41 @@
+using Game.Site.Levels;
+using Game.Site.Machines;
+using Game.State;
+using Platform.Objects;
+using Platform.Vehicles;
+
+namespace Game.Scenes.Gameplay;
+
+/// <summary>
+/// Points the control relay and the follow camera at the machine in use whenever the level script brings in
+/// another one: the relay only looks for a machine once, when the scene starts, and the levels swap machines.
+/// </summary>
+public sealed class MachineInUseLink : Component
+{
+    public GameManager1? relay;
+    public FollowCamera? followCamera;
+
+    /// <summary>The front attachments of each excavator, handed to the relay with the machine.</summary>
+    public Dictionary<SceneObject, SceneObject[]> frontParts = new();
+
+    public SceneObject? Linked { get; private set; }
+
+    public override void Update()
+    {
+        if (Gameplay_Script_Handler.gsh?.returnCurrentLevelViewModel() is not { } level) return;
+        int index = GameConstant.vehicleNo;
+        if (index < 0 || index >= level.vehicles.Length || level.vehicles[index] is not { ActiveInHierarchy: true } machine) return;
+        if (machine == Linked) return;
+        Linked = machine;
+        if (relay is not null)
+        {
+            relay.currentController = machine.GetComponent<CarControllerEX>();
+            if (frontParts.TryGetValue(machine, out var parts)) relay.frontParts = parts;
+        }
+        if (followCamera is not null)
+        {
+            followCamera.Target = machine.Transform;
+            followCamera.Snap();
+        }
+    }
+}

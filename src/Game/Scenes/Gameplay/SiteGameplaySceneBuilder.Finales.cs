@@ -1,0 +1,87 @@
+using System.Numerics;
+using Game.Site.Tasks;
+using Platform.Animation;
+using Platform.Objects;
+using Platform.Physics;
+using Platform.Rendering;
+using Color = Platform.Mathematics.Color;
+
+namespace Game.Scenes.Gameplay;
+
+public sealed partial class SiteGameplaySceneBuilder
+{
+    public const int BuildingPartCount = 5;
+    public const string HouseClip = "Scene";
+
+    /// <summary>Length of the house clip at speed 1; the level plays it at 0.2, over its 10 s finale.</summary>
+    public const float HouseClipSeconds = 2f;
+
+    private static readonly Vector3 BuildingAt = new(0f, 0f, 16f);
+    private static readonly Vector3 HouseAt = new(0f, 0f, 14f);
+
+    private sealed record FinaleProps(SceneObject?[] BuildingParts, SceneObject? Camera, SceneObject? DummyHencock,
+        SceneObject? DummyHouse, SceneObject? TruckRods, SceneObject? House);
+
+    private static FinaleProps Finale(SceneObject level, int number) => number switch
+    {
+        7 => new FinaleProps(Building(level), FinaleCamera(level, BuildingAt), null, null, null, null),
+        8 => HouseRaising(level),
+        _ => new FinaleProps([], null, null, null, null, null),
+    };
+
+    /// <summary>Five storeys of blocks held still until their part's demolition lets them fall.</summary>
+    private static SceneObject?[] Building(SceneObject level)
+    {
+        var concrete = new Material("Old concrete") { Color = new Color(0.66f, 0.63f, 0.58f) };
+        var building = level.CreateChild("Old Building");
+        building.Transform.Position = BuildingAt;
+        var parts = new SceneObject?[BuildingPartCount];
+        for (int storey = 0; storey < BuildingPartCount; storey++)
+        {
+            var part = building.CreateChild("Storey " + storey);
+            part.Transform.LocalPosition = new Vector3(0f, storey * 3f, 0f);
+            for (int block = 0; block < 4; block++)
+            {
+                var o = part.CreateChild("Block " + block);
+                o.Transform.LocalPosition = new Vector3(-4.5f + block * 3f, 1.5f, 0f);
+                o.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(new Vector3(2.9f, 2.9f, 6f)); r.Material = concrete; });
+                o.AddComponent<BoxCollider>(c => c.Size = new Vector3(2.9f, 2.9f, 6f));
+                o.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.Mass = 40f; });
+            }
+            part.AddComponent<DestroyBuliding>(d => d.Enabled = false);
+            parts[storey] = part;
+        }
+        return parts;
+    }
+
+    private static FinaleProps HouseRaising(SceneObject level)
+    {
+        var walls = new Material("House walls") { Color = new Color(0.9f, 0.86f, 0.76f) };
+        var roof = new Material("House roof") { Color = new Color(0.62f, 0.22f, 0.16f) };
+        var house = level.CreateChild("house");
+        house.Transform.Position = HouseAt - new Vector3(0f, 6f, 0f);
+        house.CreateChild("Walls").AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(new Vector3(8f, 5f, 7f)); r.Material = walls; }).SceneObject.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
+        house.CreateChild("Roof").AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Wedge(new Vector3(8.4f, 2.5f, 7.4f)); r.Material = roof; }).SceneObject.Transform.LocalPosition = new Vector3(0f, 6.25f, 0f);
+        var clip = new AnimationClip(HouseClip);
+        clip.SetPositionKeys("", CurveInterpolation.Linear, (0f, house.Transform.LocalPosition), (HouseClipSeconds, HouseAt));
+        house.AddComponent<Animation>(a => { a.PlayAutomatically = false; a.Clip = clip; a.AddClip(clip); });
+
+        var dummyHouse = level.CreateChild("DummyHouse", active: false);
+        dummyHouse.Transform.Position = HouseAt + new Vector3(0f, 0.4f, 0f);
+        dummyHouse.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(new Vector3(8.4f, 0.8f, 7.4f)); r.Material = new Material("Foundation") { Color = new Color(0.5f, 0.5f, 0.52f) }; });
+        var hencock = level.CreateChild("DummyHencock");
+        hencock.Transform.Position = HouseAt + new Vector3(9f, 0f, 0f);
+        var rods = level.CreateChild("truckrods");
+        rods.Transform.Position = HouseAt + new Vector3(-9f, 0f, 0f);
+        return new FinaleProps([], FinaleCamera(level, HouseAt), hencock, dummyHouse, rods, house);
+    }
+
+    private static SceneObject FinaleCamera(SceneObject level, Vector3 lookAt)
+    {
+        var o = level.CreateChild("bombPlantedCamera", active: false);
+        o.Transform.Position = lookAt + new Vector3(18f, 10f, -22f);
+        o.Transform.LookAt(lookAt + new Vector3(0f, 5f, 0f));
+        o.AddComponent<Camera>(c => { c.FieldOfView = 50f; c.FarClip = CarCameraFarClipMetres; c.Depth = 2f; });
+        return o;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Game.Scenes.Prefabs;
+using Game.Site.Levels;
+using Game.Site.Tasks;
+using Platform.Objects;
+using Platform.Physics;
+using Platform.Rendering;
+using Color = Platform.Mathematics.Color;
+
+namespace Game.Scenes.Gameplay;
+
+public sealed partial class SiteGameplaySceneBuilder
+{
+    private const int MachineSlots = 5;
+    private static readonly Vector3 SpotSize = new(5f, 3f, 5f);
+
+    private static void Level(Scene scene, SceneObject levels, LevelLayout layout, SceneObject followCamera, MachineInUseLink link)
+    {
+        var level = levels.CreateChild($"Level {layout.Number}", active: false);
+        var machines = new SceneObject?[MachineSlots];
+        machines[(int)layout.First] = Machine(level, layout.First, layout.Spawn, link);
+        if (layout.Second is { } second && layout.SecondPose is { } waiting)
+            machines[(int)second] = Machine(level, second, waiting, link);
+
+        var tasks = layout.Tasks.Select((t, i) => Spot(level, t, shown: i == 0)).ToList();
+        // The script opens one more task object than the level finishes: the end marker.
+        tasks.Add(level.CreateChild("Task end", active: false));
+
+        if (layout.CityBlock) CityBlock(level);
+        var finale = Finale(level, layout.Number);
+        var secondPose = layout.SecondPose ?? layout.Spawn;
+        level.AddComponent<LevelViewModel_Handler>(l =>
+        {
+            l.Reset = true;
+            l.objectiveText = layout.Objective;
+            l.secObjective = [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + ".")];
+            l.containsCutScene = layout.Number == 1;
+            l.cutscene1 = layout.Number == 1 ? CutSceneCamera(level) : null;
+            l.vehicles = machines;
+            l.No_of_task = [.. tasks];
+            l.dummyTruck = layout.Second == SiteMachine.TransportTruck ? DummyTruck(level, secondPose) : null;
+            l.rolvincamera = followCamera;
+            l.spawnPos = Pose(level, "spawnPos", layout.Spawn);
+            l.spawnPos2 = Pose(level, "spawnPos2", secondPose);
+            l.resetPos = Pose(level, "resetPos", layout.Spawn);
+            l.bar = Barrier(level, layout.Spawn);
+            l.buildingParts = finale.BuildingParts;
+            l.bombPlantedCamera = finale.Camera;
+            l.DummyHencock = finale.DummyHencock;
+            l.DummyHouse = finale.DummyHouse;
+            l.truckrods = finale.TruckRods;
+            l.house = finale.House;
+        });
+        level.AddComponent<UIHnadler>();
+    }
+
+    private static SceneObject Machine(SceneObject level, SiteMachine kind, SitePose pose, MachineInUseLink link)
+    {
+        var at = new Placement(pose.Position, pose.YawDegrees);
+        SceneObject root;
+        switch (kind)
+        {
+            case SiteMachine.GreyExcavator:
+            case SiteMachine.YellowExcavator:
+                var excavator = ExcavatorPrefab.Build(level, kind == SiteMachine.GreyExcavator ? "Grey Excavator" : "Yellow Excavator",
+                    kind == SiteMachine.GreyExcavator ? MachinePaint.Grey : MachinePaint.Yellow, at);
+                ExcavatorRigSetup.Attach(excavator);
+                link.frontParts[excavator.Root] = excavator.FrontParts;
+                root = excavator.Root;
+                break;
+            case SiteMachine.TransportTruck:
+                var truck = DumpTruckPrefab.Build(level, "Transport Truck", MachinePaint.Orange, at);
+                DumpTruckRigSetup.Attach(truck);
+                root = truck.Root;
+                break;
+            default:
+                var loader = SandPickUpPrefab.Build(level, "Sand Pick-up", MachinePaint.Yellow, at);
+                SandPickUpRigSetup.Attach(loader);
+                root = loader.Root;
+                break;
+        }
+        TagSolidParts(root);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The spots find the machine by the tag of the collider they touch, and the colliders sit on child parts.</summary>
+    private static void TagSolidParts(SceneObject root)
+    {
+        foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
+            if (!collider.IsTrigger && collider.SceneObject.Tag == SceneObject.DefaultTag) collider.SceneObject.Tag = MachineRoot.PlayerTag;
+    }
+
+    private static SceneObject Spot(SceneObject level, TaskSpot task, bool shown)
+    {
+        var spot = level.CreateChild(task.Name, active: shown);
+        spot.Transform.Position = task.Position;
+        spot.AddComponent<BoxCollider>(c => { c.Size = SpotSize; c.Center = new Vector3(0f, SpotSize.Y / 2f, 0f); c.IsTrigger = true; });
+        spot.AddComponent<VehicleParking_Handler>(p => p.isFinal = task.Final);
+        var mark = spot.CreateChild("Mark");
+        mark.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        mark.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = ProceduralMeshes.Plane(SpotSize.X, SpotSize.Z);
+            r.Material = new Material("Spot mark") { Color = new Color(0.2f, 0.85f, 0.3f, 0.8f), MainTexture = ProceduralTextures.Arrows() };
+            r.CastShadows = false;
+        });
+        return spot;
+    }
+
+    private static Transform Pose(SceneObject level, string name, SitePose pose)
+    {
+        var o = level.CreateChild(name);
+        o.Transform.Position = pose.Position;
+        o.Transform.Rotation = pose.Rotation;
+        return o.Transform;
+    }
+
+    private static SceneObject CutSceneCamera(SceneObject level)
+    {
+        var o = level.CreateChild("cutscene1");
+        o.Transform.Position = new Vector3(-24f, 14f, -34f);
+        o.Transform.LookAt(new Vector3(0f, 0f, -8f));
+        o.AddComponent<Camera>(c => { c.FieldOfView = 50f; c.FarClip = CarCameraFarClipMetres; c.Depth = 1f; });
+        return o;
+    }
+
+    private static SceneObject DummyTruck(SceneObject level, SitePose pose)
+    {
+        var o = level.CreateChild("dummyTruck");
+        o.Transform.Position = pose.Position + new Vector3(0f, 1.2f, 0f);
+        o.Transform.Rotation = pose.Rotation;
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(new Vector3(2.4f, 2.2f, 5.5f)); r.Material = new Material("Tarp") { Color = new Color(0.3f, 0.4f, 0.3f) }; });
+        return o;
+    }
+
+    /// <summary>A striped barrier across the start, lifted by the levels that hide it.</summary>
+    private static SceneObject Barrier(SceneObject level, SitePose start)
+    {
+        var o = level.CreateChild("bar");
+        o.Transform.Position = start.Position + new Vector3(-4f, 1f, 0f);
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(new Vector3(0.2f, 0.2f, 4f)); r.Material = new Material("Barrier") { MainTexture = ProceduralTextures.HazardStripes() }; });
+        return o;
+    }
+}

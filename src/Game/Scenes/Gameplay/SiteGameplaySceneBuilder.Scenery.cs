@@ -1,0 +1,85 @@
+using System.Numerics;
+using Platform.Objects;
+using Platform.Physics;
+using Platform.Rendering;
+using Color = Platform.Mathematics.Color;
+
+namespace Game.Scenes.Gameplay;
+
+public sealed partial class SiteGameplaySceneBuilder
+{
+    public const string GroundTag = "base";
+    private const float GroundSideMetres = 300f;
+
+    /// <summary>The sand ground, the fence round the site, the roads and the sand piles; the controller shows it at start.</summary>
+    private static SceneObject Scenery(Scene scene)
+    {
+        var environment = scene.CreateObject("environment", active: false);
+        var sand = new Material("Site sand") { MainTexture = ProceduralTextures.Sand(128) };
+        var ground = environment.CreateChild("Ground");
+        ground.Tag = GroundTag;
+        ground.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Plane(GroundSideMetres, GroundSideMetres, tilesPerMetre: 0.25f); r.Material = sand; r.Static = true; r.CastShadows = false; });
+        ground.AddComponent<BoxCollider>(c => { c.Size = new Vector3(GroundSideMetres, 1f, GroundSideMetres); c.Center = new Vector3(0f, -0.5f, 0f); });
+
+        var asphalt = new Material("Road") { MainTexture = ProceduralTextures.Asphalt(128) };
+        Flat(environment, "Site road", asphalt, new Vector3(0f, 0.01f, -30f), new Vector2(8f, 60f));
+        Flat(environment, "Street", asphalt, new Vector3(0f, 0.01f, 40f), new Vector2(140f, 10f));
+
+        Fence(environment);
+        var pileSand = new Material("Pile sand") { Color = new Color(0.86f, 0.72f, 0.46f), MainTexture = ProceduralTextures.Sand(64) };
+        foreach (var (at, radius) in new[] { (new Vector3(-26f, 0f, -6f), 4f), (new Vector3(28f, 0f, 10f), 5f), (new Vector3(-30f, 0f, 24f), 3f) })
+        {
+            var pile = environment.CreateChild("Sand Pile");
+            pile.Transform.LocalPosition = at;
+            pile.Transform.LocalScale = new Vector3(1f, 0.45f, 1f);
+            pile.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Sphere(radius, 16, 10); r.Material = pileSand; r.Static = true; });
+        }
+        return environment;
+    }
+
+    private static void Flat(SceneObject parent, string name, Material material, Vector3 at, Vector2 size)
+    {
+        var o = parent.CreateChild(name);
+        o.Transform.LocalPosition = at;
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Plane(size.X, size.Y, tilesPerMetre: 0.25f); r.Material = material; r.Static = true; r.CastShadows = false; });
+    }
+
+    /// <summary>Hazard-striped panels on all four sides, solid so a machine cannot leave the site.</summary>
+    private static void Fence(SceneObject parent)
+    {
+        var stripes = new Material("Fence") { MainTexture = ProceduralTextures.HazardStripes() };
+        float half = LevelLayoutValidation.SiteHalfExtentMetres + 5f;
+        var sides = new[]
+        {
+            (new Vector3(0f, 1f, half), new Vector3(2f * half, 2f, 0.3f)),
+            (new Vector3(0f, 1f, -half), new Vector3(2f * half, 2f, 0.3f)),
+            (new Vector3(half, 1f, 0f), new Vector3(0.3f, 2f, 2f * half)),
+            (new Vector3(-half, 1f, 0f), new Vector3(0.3f, 2f, 2f * half)),
+        };
+        var fence = parent.CreateChild("Site fence");
+        for (int i = 0; i < sides.Length; i++)
+        {
+            var (at, size) = sides[i];
+            var side = fence.CreateChild("Fence " + i);
+            side.Transform.LocalPosition = at;
+            side.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(size, tilesPerMetre: 0.5f); r.Material = stripes; r.Static = true; });
+            side.AddComponent<BoxCollider>(c => c.Size = size);
+        }
+    }
+
+    /// <summary>A row of houses across the street, for the levels set at the edge of town.</summary>
+    private static void CityBlock(SceneObject level)
+    {
+        var block = level.CreateChild("City block");
+        var colours = new[] { new Color(0.85f, 0.8f, 0.7f), new Color(0.7f, 0.75f, 0.8f), new Color(0.8f, 0.68f, 0.6f) };
+        for (int i = 0; i < 6; i++)
+        {
+            var size = new Vector3(9f, 6f + 3f * (i % 3), 9f);
+            var house = block.CreateChild("House " + i);
+            house.Transform.Position = new Vector3(-50f + i * 20f, size.Y / 2f, 54f);
+            var colour = colours[i % colours.Length];
+            house.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(size); r.Material = new Material("House " + i) { Color = colour }; r.Static = true; });
+            house.AddComponent<BoxCollider>(c => c.Size = size);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Game.Scenes.Gameplay;
+
+/// <summary>
+/// One parking task of a level: a marked spot the machine in use drives onto. The final spot completes the level;
+/// any other hands on to the level script's next task.
+/// </summary>
+public sealed record TaskSpot(string Name, Vector3 Position, bool Final = false);

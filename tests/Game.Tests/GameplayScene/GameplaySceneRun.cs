@@ -1,0 +1,50 @@
+using Game.Scenes;
+using Game.Site.Levels;
+using Game.State;
+using Platform;
+using Platform.Host;
+using Platform.Objects;
+using Platform.Logging;
+using Platform.State;
+
+namespace Game.Tests.GameplayScene;
+
+/// <summary>
+/// The game's build list opened straight on the site gameplay scene with a chosen level, as the command line does
+/// with no menu yet: headless, single-threaded physics, driven in frames of 1/60 s.
+/// </summary>
+internal sealed class GameplaySceneRun : IDisposable
+{
+    public const int GameplayIndex = 2;
+
+    private GameplaySceneRun(int level)
+    {
+        ResetStatics();
+        var store = new SavedStateStore(new Log());
+        store.SetInt("Selected_level", level);
+        Engine = new Engine(GameScenes.BuildList(), store) { RethrowErrors = true };
+        Engine.Physics.MultiThreaded = false;
+        SavedState.Store = Engine.Store;
+        Session = new HeadlessSession(Engine);
+        Engine.Start(GameplayIndex);
+    }
+
+    public Engine Engine { get; }
+    public HeadlessSession Session { get; }
+    public Gameplay_Script_Handler Controller => Gameplay_Script_Handler.gsh ?? throw new InvalidOperationException("The gameplay scene has not started.");
+    public SceneObject Level(int number) => Controller.totalLevels[number]!;
+    public bool Completed => Controller.level_complete!.ActiveSelf;
+
+    public static GameplaySceneRun Start(int level) => new(level);
+
+    public void Seconds(float seconds) => Session.Frames((int)MathF.Round(seconds * 60f));
+
+    public void Dispose() => ResetStatics();
+
+    private static void ResetStatics()
+    {
+        Gameplay_Script_Handler.gsh = null;
+        GameConstant.vehicleNo = 0;
+        SavedState.Store = new SavedStateStore(new Log());
+    }
+}

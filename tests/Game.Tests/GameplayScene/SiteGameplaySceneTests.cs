@@ -1,0 +1,78 @@
+using System.Numerics;
+using Game.Scenes.Gameplay;
+using Game.Site.Levels;
+using Game.State;
+using Game.Tests.Levels;
+
+namespace Game.Tests.GameplayScene;
+
+[Collection(SiteServicesCollection.Name)]
+public sealed class SiteGameplaySceneTests
+{
+    public static TheoryData<int, int, string> Levels => new()
+    {
+        // level, machine in use after 9 s (level 1 brings its excavator in at 8 s), its name
+        { 1, LevelViewModel_Handler.GreyExcavator, "Grey Excavator" },
+        { 2, LevelViewModel_Handler.GreyExcavator, "Grey Excavator" },
+        { 3, LevelViewModel_Handler.GreyExcavator, "Grey Excavator" },
+        { 4, LevelViewModel_Handler.YellowExcavator, "Yellow Excavator" },
+        { 5, LevelViewModel_Handler.YellowExcavator, "Yellow Excavator" },
+        { 6, LevelViewModel_Handler.YellowExcavator, "Yellow Excavator" },
+        { 7, LevelViewModel_Handler.GreyExcavator, "Grey Excavator" },
+        { 8, LevelViewModel_Handler.TransportTruck, "Transport Truck" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_starts_alone_with_its_machine_followed_and_runs_without_errors(int level, int machine, string machineName)
+    {
+        using var run = GameplaySceneRun.Start(level);
+        run.Seconds(level == 1 ? 9f : 5f);
+
+        Assert.Equal(0, run.Engine.Log.ErrorCount);
+        Assert.Equal(level, run.Controller.selectedLevel_Prefs);
+        for (int n = 0; n <= LevelLayoutValidation.LevelCount; n++) Assert.Equal(n == level, run.Level(n).ActiveSelf);
+        Assert.Equal(machine, GameConstant.vehicleNo);
+        var inUse = run.Level(level).GetComponent<LevelViewModel_Handler>()!.vehicles[machine]!;
+        Assert.Equal(machineName, inUse.Name);
+        Assert.True(inUse.ActiveInHierarchy);
+        Assert.Same(inUse, run.Controller.SceneObject.GetComponent<MachineInUseLink>()!.Linked);
+        Assert.True(run.Controller.environment!.ActiveSelf);
+        // Standing on the ground, not fallen through it.
+        Assert.InRange(inUse.Transform.Position.Y, -0.5f, 2f);
+    }
+
+    public static TheoryData<string, string> BrokenLayouts => new()
+    {
+        { "spawn off site", "Level 3: Spawn.Position is <500, 0, -18>, off the site" },
+        { "missing truck pose", "Level 5: SecondPose is missing for TransportTruck." },
+        { "wrong first machine", "Level 4: First is GreyExcavator but the level's script brings in YellowExcavator." },
+        { "missing level", "Level 6: Number has no layout." },
+        { "final spot first", "Level 2: Tasks[0].Final is True, expected False." },
+        { "no objective", "Level 8: Objective is empty." },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenLayouts))]
+    public void A_broken_level_table_names_the_level_and_the_field(string fault, string message)
+    {
+        var layouts = SiteLevels.All.Select(l => l).ToList();
+        LevelLayout Of(int n) => layouts.Single(l => l.Number == n);
+        void Replace(int n, LevelLayout with) => layouts[layouts.IndexOf(Of(n))] = with;
+        switch (fault)
+        {
+            case "spawn off site": Replace(3, Of(3) with { Spawn = new SitePose(new Vector3(500f, 0f, -18f)) }); break;
+            case "missing truck pose": Replace(5, Of(5) with { SecondPose = null }); break;
+            case "wrong first machine": Replace(4, Of(4) with { First = SiteMachine.GreyExcavator }); break;
+            case "missing level": layouts.Remove(Of(6)); break;
+            case "final spot first": Replace(2, Of(2) with { Tasks = [.. Of(2).Tasks.Select(t => t with { Final = true })] }); break;
+            case "no objective": Replace(8, Of(8) with { Objective = " " }); break;
+        }
+
+        var e = Assert.Throws<InvalidOperationException>(() => new SiteGameplaySceneBuilder(layouts).Build(null!));
+        Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void The_level_table_as_shipped_is_valid() => LevelLayoutValidation.Validate(SiteLevels.All);
+}
