@@ -11,7 +11,7 @@ namespace Game.Tests.GameplayScene;
 
 /// <summary>
 /// The game's build list opened straight on the site gameplay scene with a chosen level, as the command line does
-/// with no menu yet: headless, single-threaded physics, driven in frames of 1/60 s.
+/// with no menu yet: headless, single-threaded physics, driven in frames of 1/60 s; the first frame has run.
 /// </summary>
 internal sealed class GameplaySceneRun : IDisposable
 {
@@ -27,6 +27,7 @@ internal sealed class GameplaySceneRun : IDisposable
         SavedState.Store = Engine.Store;
         Session = new HeadlessSession(Engine);
         Engine.Start(GameplayIndex);
+        Session.Frames(1);
     }
 
     public Engine Engine { get; }
