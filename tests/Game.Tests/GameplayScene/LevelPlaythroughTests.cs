@@ -63,6 +63,19 @@ public sealed class LevelPlaythroughTests
         Assert.Equal(0, run.Engine.Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData("next_button_pressed")]
+    [InlineData("home")]
+    public void The_complete_dialog_leads_back_to_build_index_1(string button)
+    {
+        using var run = GameplaySceneRun.Start(8);
+        Assert.Null(run.Session.Play(CloseObjective + DriveOntoTheSpot + ShowsComplete));
+
+        Assert.Null(run.Session.Play($"click {button}\nwait 0.1\n"));
+
+        Assert.Equal(1, run.Engine.Scenes.Active.BuildIndex);
+    }
+
     private static Platform.Objects.SceneObject MachineInUse(GameplaySceneRun run, int level)
     {
         var script = run.Level(level).GetComponent<LevelViewModel_Handler>()!;

@@ -42,6 +42,23 @@ public sealed class SiteGameplaySceneTests
         Assert.InRange(inUse.Transform.Position.Y, -0.5f, 2f);
     }
 
+    [Theory]
+    [InlineData(1)] // grey excavator and transport truck
+    [InlineData(4)] // yellow excavator and sand pick-up
+    public void Every_untagged_solid_part_of_a_machine_is_tagged_as_the_player_for_the_spots(int level)
+    {
+        using var run = GameplaySceneRun.Start(level);
+        var machines = run.Level(level).GetComponent<LevelViewModel_Handler>()!.vehicles.OfType<Platform.Objects.SceneObject>().ToArray();
+
+        var solids = machines.SelectMany(m => m.GetComponentsInChildren<Platform.Physics.Collider>(includeInactive: true)).Where(c => !c.IsTrigger).ToArray();
+
+        Assert.Equal(2, machines.Length);
+        Assert.Contains(solids, c => c.SceneObject.Parent is not null && !machines.Contains(c.SceneObject));
+        // Parts with a role of their own (the fork's tines, "rod") keep their tag; none is left untagged.
+        Assert.All(solids, c => Assert.Contains(c.SceneObject.Tag, new[] { "Player", "rod" }));
+        Assert.Contains(solids, c => c.SceneObject.Tag == "rod");
+    }
+
     public static TheoryData<string, string> BrokenLayouts => new()
     {
         { "spawn off site", "Level 3: Spawn.Position is <500, 0, -18>, off the site" },
