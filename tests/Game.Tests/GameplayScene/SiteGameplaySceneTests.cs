@@ -86,7 +86,8 @@ public sealed class SiteGameplaySceneTests
             case "no objective": Replace(8, Of(8) with { Objective = " " }); break;
         }
 
-        var e = Assert.Throws<InvalidOperationException>(() => new SiteGameplaySceneBuilder(layouts).Build(null!));
+        var engine = new Platform.Engine(new Platform.Scenes.SceneBuilder[] { new SiteGameplaySceneBuilder(layouts) });
+        var e = Assert.Throws<InvalidOperationException>(() => { engine.Start(0); engine.Frame(1f / 60f); });
         Assert.StartsWith(message, e.Message);
     }
 
