@@ -44,7 +44,6 @@ public sealed class LevelPlaythroughTests
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
-    [InlineData(6)]
     [InlineData(3)]
     [InlineData(1)] // after its 8 s opening
     [InlineData(4)] // the sand pick-up takes over

@@ -67,6 +67,9 @@ public sealed class SiteGameplaySceneTests
         { "missing level", "Level 6: Number has no layout." },
         { "final spot first", "Level 2: Tasks[0].Final is True, expected False." },
         { "no objective", "Level 8: Objective is empty." },
+        { "dig without rear-arm controls", "Level 2: Dig is set but the level's script gives the player no rear-arm controls." },
+        { "dig level with spots", "Level 6: Tasks has 1 spots, the level needs 0." },
+        { "sand pile off site", "Level 6: Dig.SandPile.Position is <6, 0, -90>, off the site" },
     };
 
     [Theory]
@@ -84,6 +87,9 @@ public sealed class SiteGameplaySceneTests
             case "missing level": layouts.Remove(Of(6)); break;
             case "final spot first": Replace(2, Of(2) with { Tasks = [.. Of(2).Tasks.Select(t => t with { Final = true })] }); break;
             case "no objective": Replace(8, Of(8) with { Objective = " " }); break;
+            case "dig without rear-arm controls": Replace(2, Of(2) with { Tasks = [], Dig = Of(6).Dig }); break;
+            case "dig level with spots": Replace(6, Of(6) with { Tasks = [new TaskSpot("Gravel spot", new Vector3(6f, 0f, -2f))] }); break;
+            case "sand pile off site": Replace(6, Of(6) with { Dig = Of(6).Dig! with { SandPile = new SitePose(new Vector3(6f, 0f, -90f)) } }); break;
         }
 
         var engine = new Platform.Engine(new Platform.Scenes.SceneBuilder[] { new SiteGameplaySceneBuilder(layouts) });

@@ -41,7 +41,14 @@ public static class LevelLayoutValidation
             if (layout.SecondPose is not { } pose) throw Fault(n, nameof(layout.SecondPose), $"is missing for {second}");
             CheckPose(n, nameof(layout.SecondPose), pose);
         }
-        int expected = second is null ? 1 : 2;
+        if (layout.Dig is { } dig)
+        {
+            if (!ShowsRearArmControls(n)) throw Fault(n, nameof(layout.Dig), "is set but the level's script gives the player no rear-arm controls");
+            CheckPose(n, nameof(layout.Dig) + ".SandPile", dig.SandPile);
+            CheckPose(n, nameof(layout.Dig) + ".Truck", dig.Truck);
+        }
+        // A digging level ends on its third load, so it has no spots.
+        int expected = layout.Dig is not null ? 0 : second is null ? 1 : 2;
         if (layout.Tasks.Count != expected) throw Fault(n, nameof(layout.Tasks), $"has {layout.Tasks.Count} spots, the level needs {expected}");
         for (int i = 0; i < layout.Tasks.Count; i++)
         {
@@ -65,6 +72,9 @@ public static class LevelLayoutValidation
         8 => (SiteMachine.TransportTruck, null),
         _ => throw Fault(level, "Number", $"is not a level (1..{LevelCount})"),
     };
+
+    /// <summary>Levels whose script shows the excavator controls, rear-arm joystick included, from the start.</summary>
+    public static bool ShowsRearArmControls(int level) => level is 4 or 6;
 
     private static void CheckPose(int level, string field, SitePose pose)
     {

@@ -14,15 +14,22 @@ public sealed partial class SiteGameplaySceneBuilder
     private const int MachineSlots = 5;
     private static readonly Vector3 SpotSize = new(5f, 3f, 5f);
 
-    private static void Level(Scene scene, SceneObject levels, LevelLayout layout, SceneObject followCamera, MachineInUseLink link)
+    private static void Level(Scene scene, SceneObject levels, LevelLayout layout, SceneObject followCamera, MachineInUseLink link, SceneObject? joystick)
     {
         var level = levels.CreateChild($"Level {layout.Number}", active: false);
         var machines = new SceneObject?[MachineSlots];
-        machines[(int)layout.First] = Machine(level, layout.First, layout.Spawn, link);
+        machines[(int)layout.First] = Machine(level, layout.First, layout.Spawn, link, out var excavator);
         if (layout.Second is { } second && layout.SecondPose is { } waiting)
-            machines[(int)second] = Machine(level, second, waiting, link);
+            machines[(int)second] = Machine(level, second, waiting, link, out _);
 
         var tasks = layout.Tasks.Select((t, i) => Spot(level, t, shown: i == 0)).ToList();
+        SceneObject? loadingTruck = null;
+        if (layout.Dig is { } dig && excavator is not null)
+        {
+            var (digTask, truck) = DigSite(level, dig, excavator, link.relay, joystick);
+            tasks.Insert(0, digTask);
+            loadingTruck = truck;
+        }
         // The script opens one more task object than the level finishes: the end marker.
         tasks.Add(level.CreateChild("Task end", active: false));
 
@@ -33,12 +40,14 @@ public sealed partial class SiteGameplaySceneBuilder
         {
             l.Reset = true;
             l.objectiveText = layout.Objective;
-            l.secObjective = [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + ".")];
+            l.secObjective = layout.Dig is null
+                ? [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + ".")]
+                : ["Dig in the sand pile with the rear bucket, then hold the bucket over the truck's bed."];
             l.containsCutScene = layout.Number == 1;
             l.cutscene1 = layout.Number == 1 ? CutSceneCamera(level) : null;
             l.vehicles = machines;
             l.No_of_task = [.. tasks];
-            l.dummyTruck = layout.Second == SiteMachine.TransportTruck ? DummyTruck(level, secondPose) : null;
+            l.dummyTruck = loadingTruck ?? (layout.Second == SiteMachine.TransportTruck ? DummyTruck(level, secondPose) : null);
             l.rolvincamera = followCamera;
             l.spawnPos = Pose(level, "spawnPos", layout.Spawn);
             l.spawnPos2 = Pose(level, "spawnPos2", secondPose);
@@ -54,8 +63,9 @@ public sealed partial class SiteGameplaySceneBuilder
         level.AddComponent<UIHnadler>();
     }
 
-    private static SceneObject Machine(SceneObject level, SiteMachine kind, SitePose pose, MachineInUseLink link)
+    private static SceneObject Machine(SceneObject level, SiteMachine kind, SitePose pose, MachineInUseLink link, out ExcavatorParts? excavatorParts)
     {
+        excavatorParts = null;
         var at = new Placement(pose.Position, pose.YawDegrees);
         SceneObject root;
         switch (kind)
@@ -66,6 +76,7 @@ public sealed partial class SiteGameplaySceneBuilder
                     kind == SiteMachine.GreyExcavator ? MachinePaint.Grey : MachinePaint.Yellow, at);
                 ExcavatorRigSetup.Attach(excavator);
                 link.frontParts[excavator.Root] = excavator.FrontParts;
+                excavatorParts = excavator;
                 root = excavator.Root;
                 break;
             case SiteMachine.TransportTruck:
