@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Site.Levels;
+using Game.Site.Tasks;
 using Game.Tests.Levels;
 
 namespace Game.Tests.GameplayScene;
@@ -59,6 +60,75 @@ public sealed class LevelPlaythroughTests
         Assert.Equal(2, script.task_counter);
         // Written only when the final spot reports the parked machine.
         Assert.Contains("level complete", run.Engine.Log.Lines);
+        Assert.Equal(0, run.Engine.Log.ErrorCount);
+    }
+
+    // Boom down, elbow out and bucket curled in the pile; the first dig curls the elbow in by itself for 5 s.
+    private const string FirstDig = """
+        key-down F
+        wait 2.5
+        key-up F
+        axis ExcavatorHorizontal 1
+        wait 1
+        axis ExcavatorHorizontal 0
+        axis ExcavatorVerticle 1
+        wait 1.2
+        axis ExcavatorVerticle 0
+        wait 5.5
+
+        """;
+
+    // The bucket stays curled after a hand-over, so opening the elbow in the pile fills it; then the elbow back in.
+    private const string NextDig = """
+        key-down F
+        wait 1.6
+        key-up F
+        axis ExcavatorHorizontal 1
+        wait 2
+        axis ExcavatorHorizontal -1
+        wait 2
+        axis ExcavatorHorizontal 0
+
+        """;
+
+    // Boom up, swing right over the bed and straight back, out before the bed's volume comes back on.
+    private const string OverTheTruck = """
+        key-down R
+        wait 1.6
+        key-up R
+        key-down E
+        wait 1.2
+        key-up E
+        key-down Q
+        wait 1.2
+        key-up Q
+        wait 1
+
+        """;
+
+    [Fact]
+    public void The_digging_level_ends_once_three_loads_are_handed_over_into_the_truck()
+    {
+        using var run = GameplaySceneRun.Start(6);
+        var level = run.Level(6);
+        var dumper = level.GetComponentInChildren<Hand_Over_Dump_Truck>(includeInactive: true)!;
+        var load = MachineInUse(run, 6).FindDescendant("Bucket Load")!;
+
+        Assert.Null(run.Session.Play(CloseObjective));
+        foreach (var dig in new[] { FirstDig, NextDig, NextDig })
+        {
+            Assert.Null(run.Session.Play(dig));
+            // A hand-over does not look into the bucket, so each load is checked as it is dug.
+            Assert.True(load.ActiveSelf);
+            Assert.Null(run.Session.Play(OverTheTruck));
+            Assert.False(load.ActiveSelf);
+        }
+        Assert.Null(run.Session.Play(ShowsComplete));
+
+        Assert.True(run.Completed);
+        Assert.Equal(3, dumper.totalTimes_inMudslide);
+        Assert.True(dumper.sandDumped_Tipper!.ActiveSelf);
+        Assert.All(dumper.sands_InDumpTruck, load => Assert.False(load!.ActiveSelf));
         Assert.Equal(0, run.Engine.Log.ErrorCount);
     }
 

@@ -29,10 +29,10 @@ public static class SiteLevels
         new(5, "Clear the road with the yellow excavator, then park the truck by the fence.",
             Yellow, new(new(-8f, 0f, -16f)), Truck, new(new(2f, 0f, -22f)),
             [new("Road spot", new(-8f, 0f, -2f)), new("Fence spot", new(2f, 0f, -6f), Final: true)]),
-        // The rear arm digs behind the machine; the truck waits to its right, within the arm's swing.
+        // The pile lies under the rear bucket; the truck stands crosswise to the right, its bed within the arm's swing.
         new(6, "Dig sand with the rear arm and load the truck three times.",
             Yellow, new(new(6f, 0f, -16f)), Truck, new(new(-4f, 0f, -22f)),
-            [], Dig: new(new(new(6f, 0f, -22f)), new(new(11f, 0f, -20f)))),
+            [], Dig: new(new(new(6f, 0f, -21f)), new(new(11.1f, 0f, -20.3f), 90f))),
         new(7, "Drive the excavator to the charge point in front of the old building.",
             Grey, new(new(0f, 0f, -14f)), null, null,
             [new("Charge point", new(0f, 0f, 0f))], CityBlock: true),
