@@ -47,7 +47,6 @@ public sealed class LevelPlaythroughTests
     [InlineData(5)]
     [InlineData(3)]
     [InlineData(1)] // after its 8 s opening
-    [InlineData(4)] // the sand pick-up takes over
     public void A_two_machine_level_ends_once_both_machines_are_driven_onto_their_spots(int level)
     {
         using var run = GameplaySceneRun.Start(level);
@@ -106,13 +105,15 @@ public sealed class LevelPlaythroughTests
 
         """;
 
-    [Fact]
-    public void The_digging_level_ends_once_three_loads_are_handed_over_into_the_truck()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_digging_level_ends_once_three_loads_are_handed_over_into_the_truck(int levelNumber)
     {
-        using var run = GameplaySceneRun.Start(6);
-        var level = run.Level(6);
+        using var run = GameplaySceneRun.Start(levelNumber);
+        var level = run.Level(levelNumber);
         var dumper = level.GetComponentInChildren<Hand_Over_Dump_Truck>(includeInactive: true)!;
-        var load = MachineInUse(run, 6).FindDescendant("Bucket Load")!;
+        var load = MachineInUse(run, levelNumber).FindDescendant("Bucket Load")!;
 
         Assert.Null(run.Session.Play(CloseObjective));
         foreach (var dig in new[] { FirstDig, NextDig, NextDig })

@@ -23,13 +23,13 @@ public static class SiteLevels
         new(3, "Bring the excavator to the foundation pit, then the truck to the spoil heap.",
             Grey, new(new(14f, 0f, -18f), 10f), Truck, new(new(4f, 0f, -22f)),
             [new("Pit spot", new(16f, 0f, -4f)), new("Spoil heap spot", new(4f, 0f, -6f), Final: true)]),
-        new(4, "Drive the yellow excavator to the sand, then the sand pick-up to the hopper.",
-            Yellow, new(new(0f, 0f, -18f)), SiteMachine.SandPickUp, new(new(10f, 0f, -20f)),
-            [new("Sand spot", new(0f, 0f, -4f)), new("Hopper spot", new(10f, 0f, -6f), Final: true)]),
+        // The pile lies under the rear bucket; the truck stands crosswise to the right, its bed within the arm's swing.
+        new(4, "Dig sand with the rear arm and fill the truck by the sand pile.",
+            Yellow, new(new(0f, 0f, -18f)), SiteMachine.SandPickUp, new(new(-10f, 0f, -20f)),
+            [], Dig: new(new(new(0f, 0f, -23f)), new(new(5.1f, 0f, -22.3f), 90f))),
         new(5, "Clear the road with the yellow excavator, then park the truck by the fence.",
             Yellow, new(new(-8f, 0f, -16f)), Truck, new(new(2f, 0f, -22f)),
             [new("Road spot", new(-8f, 0f, -2f)), new("Fence spot", new(2f, 0f, -6f), Final: true)]),
-        // The pile lies under the rear bucket; the truck stands crosswise to the right, its bed within the arm's swing.
         new(6, "Dig sand with the rear arm and load the truck three times.",
             Yellow, new(new(6f, 0f, -16f)), Truck, new(new(-4f, 0f, -22f)),
             [], Dig: new(new(new(6f, 0f, -21f)), new(new(11.1f, 0f, -20.3f), 90f))),
