@@ -42,7 +42,7 @@ public sealed partial class SiteGameplaySceneBuilder
             l.objectiveText = layout.Objective;
             l.secObjective = layout.Dig is null
                 ? [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + ".")]
-                : ["Dig in the sand pile with the rear bucket, then hold the bucket over the truck's bed."];
+                : ["Dig in the sand pile with the rear bucket, then swing the full bucket over the truck's bed."];
             l.containsCutScene = layout.Number == 1;
             l.cutscene1 = layout.Number == 1 ? CutSceneCamera(level) : null;
             l.vehicles = machines;
