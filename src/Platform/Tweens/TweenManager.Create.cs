@@ -56,7 +56,10 @@ public sealed partial class TweenManager
         int vibrato = 10, float randomnessDegrees = 90f, bool fadeOut = true)
     {
         var offsets = ShakeOffsets(durationSeconds, new Vector3(strength, 0f), vibrato, randomnessDegrees, fadeOut, planar: true);
-        return Add(target, new Vector2Shake(Checked(getter), Checked(setter), offsets), durationSeconds);
+        var get = Checked(getter);
+        var set = Checked(setter);
+        // A planar shake is the 3D one with Z always zero.
+        return Add(target, new Vector3Shake(() => new Vector3(get(), 0f), v => set(new Vector2(v.X, v.Y)), offsets), durationSeconds);
     }
 
     private Tween Add(object? target, TweenValue value, float durationSeconds)
