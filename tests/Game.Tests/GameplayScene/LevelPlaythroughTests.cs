@@ -46,7 +46,7 @@ public sealed class LevelPlaythroughTests
     [InlineData(2)]
     [InlineData(5)]
     [InlineData(3)]
-    [InlineData(1)] // after its 8 s opening
+    [InlineData(4)] // the sand loader takes over from the excavator
     public void A_two_machine_level_ends_once_both_machines_are_driven_onto_their_spots(int level)
     {
         using var run = GameplaySceneRun.Start(level);
@@ -106,7 +106,6 @@ public sealed class LevelPlaythroughTests
         """;
 
     [Theory]
-    [InlineData(4)]
     [InlineData(6)]
     public void A_digging_level_ends_once_three_loads_are_handed_over_into_the_truck(int levelNumber)
     {

@@ -70,6 +70,7 @@ public sealed class SiteGameplaySceneTests
         { "dig without rear-arm controls", "Level 2: Dig is set but the level's script gives the player no rear-arm controls." },
         { "dig level with spots", "Level 6: Tasks has 1 spots, the level needs 0." },
         { "sand pile off site", "Level 6: Dig.SandPile.Position is <6, 0, -90>, off the site" },
+        { "loading bay without a truck", "Level 4: Tasks[0].LoadingBay is set, but only the first spot of an excavator level with a truck to load" },
     };
 
     [Theory]
@@ -90,6 +91,7 @@ public sealed class SiteGameplaySceneTests
             case "dig without rear-arm controls": Replace(2, Of(2) with { Tasks = [], Dig = Of(6).Dig }); break;
             case "dig level with spots": Replace(6, Of(6) with { Tasks = [new TaskSpot("Gravel spot", new Vector3(6f, 0f, -2f))] }); break;
             case "sand pile off site": Replace(6, Of(6) with { Dig = Of(6).Dig! with { SandPile = new SitePose(new Vector3(6f, 0f, -90f)) } }); break;
+            case "loading bay without a truck": Replace(4, Of(4) with { Tasks = [Of(4).Tasks[0] with { LoadingBay = true }, Of(4).Tasks[1]] }); break;
         }
 
         var engine = new Platform.Engine(new Platform.Scenes.SceneBuilder[] { new SiteGameplaySceneBuilder(layouts) });

@@ -59,6 +59,9 @@ public static class LevelLayoutValidation
             // With a second machine the last spot ends the level; otherwise the finale does.
             bool final = second is not null && i == layout.Tasks.Count - 1;
             if (task.Final != final) throw Fault(n, field + ".Final", $"is {task.Final}, expected {final}");
+            // The bay's animation belongs to the excavator and loads the second machine, a truck.
+            if (task.LoadingBay && (i != 0 || layout.First is not (SiteMachine.GreyExcavator or SiteMachine.YellowExcavator) || second != SiteMachine.TransportTruck))
+                throw Fault(n, field + ".LoadingBay", "is set, but only the first spot of an excavator level with a truck to load can be a loading bay");
         }
     }
 

@@ -14,15 +14,28 @@ public sealed partial class SiteGameplaySceneBuilder
     private const int MachineSlots = 5;
     private static readonly Vector3 SpotSize = new(5f, 3f, 5f);
 
-    private static void Level(Scene scene, SceneObject levels, LevelLayout layout, SceneObject followCamera, MachineInUseLink link, SceneObject? joystick)
+    private static void Level(Scene scene, SceneObject levels, LevelLayout layout, SceneObject followCamera, MachineInUseLink link, GameplayHud hud)
     {
+        var joystick = hud.MachineControls.RearArmJoystick.SceneObject;
         var level = levels.CreateChild($"Level {layout.Number}", active: false);
         var machines = new SceneObject?[MachineSlots];
         machines[(int)layout.First] = Machine(level, layout.First, layout.Spawn, link, out var excavator);
+        SceneObject? waitingMachine = null;
         if (layout.Second is { } second && layout.SecondPose is { } waiting)
-            machines[(int)second] = Machine(level, second, waiting, link, out _);
+            machines[(int)second] = waitingMachine = Machine(level, second, waiting, link, out _);
 
-        var tasks = layout.Tasks.Select((t, i) => Spot(level, t, shown: i == 0)).ToList();
+        var secondPose = layout.SecondPose ?? layout.Spawn;
+        DumpTruckParts? parkedTruck = null;
+        var tasks = new List<SceneObject>();
+        foreach (var (task, i) in layout.Tasks.Select((t, i) => (t, i)))
+        {
+            if (task.LoadingBay && excavator is not null && waitingMachine is not null)
+            {
+                parkedTruck ??= ParkedTruck(level, secondPose, waitingMachine);
+                tasks.Add(LoadingBay(level, task, excavator, parkedTruck, hud.Canvas, shown: i == 0));
+            }
+            else tasks.Add(Spot(level, task, shown: i == 0));
+        }
         SceneObject? loadingTruck = null;
         if (layout.Dig is { } dig && excavator is not null)
         {
@@ -35,7 +48,6 @@ public sealed partial class SiteGameplaySceneBuilder
 
         if (layout.CityBlock) CityBlock(level);
         var finale = Finale(level, layout.Number);
-        var secondPose = layout.SecondPose ?? layout.Spawn;
         level.AddComponent<LevelViewModel_Handler>(l =>
         {
             l.Reset = true;
@@ -47,7 +59,7 @@ public sealed partial class SiteGameplaySceneBuilder
             l.cutscene1 = layout.Number == 1 ? CutSceneCamera(level) : null;
             l.vehicles = machines;
             l.No_of_task = [.. tasks];
-            l.dummyTruck = loadingTruck ?? (layout.Second == SiteMachine.TransportTruck ? DummyTruck(level, secondPose) : null);
+            l.dummyTruck = loadingTruck ?? parkedTruck?.Root ?? (layout.Second == SiteMachine.TransportTruck ? DummyTruck(level, secondPose) : null);
             l.rolvincamera = followCamera;
             l.spawnPos = Pose(level, "spawnPos", layout.Spawn);
             l.spawnPos2 = Pose(level, "spawnPos2", secondPose);

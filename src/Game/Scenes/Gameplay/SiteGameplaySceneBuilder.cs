@@ -60,7 +60,7 @@ public sealed partial class SiteGameplaySceneBuilder : SceneBuilder
 
         levels.CreateChild("Level 0 (unused)", active: false);
         foreach (var layout in _layouts.OrderBy(l => l.Number))
-            Level(scene, levels, layout, cameraObject, link, hud.MachineControls.RearArmJoystick.SceneObject);
+            Level(scene, levels, layout, cameraObject, link, hud);
     }
 
     private static void Sun(Scene scene)

@@ -14,19 +14,21 @@ public static class SiteLevels
 
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
-        new(1, "Drive the excavator to the sand pile, then bring the truck to the unloading spot.",
-            Grey, new(new(0f, 0f, -20f)), Truck, new(new(9f, 0f, -22f)),
-            [new("Sand pile spot", new(0f, 0f, -6f)), new("Unloading spot", new(9f, 0f, -6f), Final: true)]),
+        // The excavator stops at the bay line with the sand heap behind it on the left and the truck waiting beside the
+        // lane on its right, within the arm's swing; the loaded truck then drives on north.
+        new(1, "Drive the excavator to the loading bay and load the truck, then drive the truck to the unloading spot.",
+            Grey, new(new(0f, 0f, -20f)), Truck, new(new(3f, 0f, -13.85f)),
+            [new("Loading bay", new(0f, 0f, -6f), LoadingBay: true), new("Unloading spot", new(3f, 0f, 4f), Final: true)]),
         new(2, "Take the excavator to the trench, then park the truck at the gate.",
             Grey, new(new(-12f, 0f, -20f)), Truck, new(new(-3f, 0f, -24f)),
             [new("Trench spot", new(-12f, 0f, -4f)), new("Gate spot", new(-3f, 0f, -8f), Final: true)]),
         new(3, "Bring the excavator to the foundation pit, then the truck to the spoil heap.",
             Grey, new(new(14f, 0f, -18f), 10f), Truck, new(new(4f, 0f, -22f)),
             [new("Pit spot", new(16f, 0f, -4f)), new("Spoil heap spot", new(4f, 0f, -6f), Final: true)]),
-        // The pile lies under the rear bucket; the truck stands crosswise to the right, its bed within the arm's swing.
-        new(4, "Dig sand with the rear arm and fill the truck by the sand pile.",
-            Yellow, new(new(0f, 0f, -18f)), SiteMachine.SandPickUp, new(new(-10f, 0f, -20f)),
-            [], Dig: new(new(new(0f, 0f, -23f)), new(new(5.1f, 0f, -22.3f), 90f))),
+        // The excavator parks by the pile and the sand loader, waiting beside it, takes over.
+        new(4, "Park the yellow excavator by the sand pile, then drive the sand loader to the unloading spot.",
+            Yellow, new(new(0f, 0f, -18f)), SiteMachine.SandPickUp, new(new(-8f, 0f, -20f)),
+            [new("Sand pile spot", new(0f, 0f, -4f)), new("Unloading spot", new(-8f, 0f, 2f), Final: true)]),
         new(5, "Clear the road with the yellow excavator, then park the truck by the fence.",
             Yellow, new(new(-8f, 0f, -16f)), Truck, new(new(2f, 0f, -22f)),
             [new("Road spot", new(-8f, 0f, -2f)), new("Fence spot", new(2f, 0f, -6f), Final: true)]),
