@@ -36,11 +36,12 @@ public sealed class Escavator_Hand_Sand_Detector : Component
         if (turn_on_hand_dumper_Script && DumpingTrigger?.GetComponent<Hand_Over_Dump_Truck>() is { } dumper) dumper.Enabled = true;
     }
 
+    // The scene-wide search goes last: stays arrive for every collider in the pile on every physics step.
     private bool CanDig() =>
-        Engine.Scenes.FindObject(RearBucketName) is not null
-        && inHandSand is { ActiveSelf: false }
+        inHandSand is { ActiveSelf: false }
         && bucket is not null && bucket.Transform.LocalEulerAngles.X > BucketDigDegrees
-        && arrow3 is not null && arrow3.Transform.LocalEulerAngles.X > ElbowDigDegrees;
+        && arrow3 is not null && arrow3.Transform.LocalEulerAngles.X > ElbowDigDegrees
+        && Engine.Scenes.FindObject(RearBucketName) is not null;
 
     private void FirstDig()
     {
