@@ -30,10 +30,18 @@ public sealed class SceneManager
     /// <summary>Raised after a newly loaded scene has woken.</summary>
     public event Action<Scene>? Loaded;
 
-    /// <summary>Loads the scene at the end of this frame.</summary>
+    /// <summary>
+    /// Loads the scene at the end of this frame. When that scene is already loading in the background, its
+    /// activation is released instead, so the scene is built once and that load finishes.
+    /// </summary>
     public void Load(int buildIndex)
     {
         CheckIndex(buildIndex);
+        if (_background.Find(op => op.BuildIndex == buildIndex) is { } loading)
+        {
+            loading.AllowSceneActivation = true;
+            return;
+        }
         _pendingIndex = buildIndex;
     }
 

@@ -62,6 +62,25 @@ public class SceneTests
     }
 
     [Fact]
+    public void DirectLoad_OfASceneHeldInTheBackground_ReleasesIt_AndBuildsItOnce()
+    {
+        int builds = 0;
+        var engine = TestEngines.Started(_ => { }, new LambdaScene("Second", s => { builds++; s.CreateObject("Second"); }));
+        var load = engine.Scenes.LoadInBackground(1);
+        load.AllowSceneActivation = false;
+        engine.Frames(2);
+
+        engine.Scenes.Load(1);
+        engine.Frame(TestEngines.Frame);
+        engine.Frames(3);
+
+        Assert.True(load.IsDone);
+        Assert.Equal(1, engine.Scenes.Active.BuildIndex);
+        Assert.Equal(1, builds);
+        Assert.NotNull(engine.Scenes.FindObject("Second"));
+    }
+
+    [Fact]
     public void SurvivingObjects_OutliveLoads_AndReloadBuildsAFreshScene()
     {
         SceneObject? original = null;

@@ -1,0 +1,66 @@
+using Game.Scenes.Startup;
+using Game.State;
+using Platform;
+using Platform.Devices;
+using Platform.Host;
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Scenes;
+using Platform.State;
+
+namespace Game.Tests.Startup;
+
+/// <summary>
+/// One launch of the game on the start-up scene: build index 0 the start-up builder, 1 a stand-in menu. The saves
+/// live in a folder that outlasts the launch, so a second launch on the same folder sees what the first kept.
+/// Headless films are skipped unless <c>filmSeconds</c> gives them a length.
+/// </summary>
+internal sealed class StartupRun : IDisposable
+{
+    public const string MenuObject = "Stand-in menu";
+
+    public StartupRun(string saveDirectory, StartupSceneBuilder? builder = null, float? filmSeconds = null, float timeScale = 1f)
+    {
+        var log = new Log();
+        Store = SavedStateStore.Open(saveDirectory, log);
+        SavedState.Store = Store;
+        var builds = new SceneBuilder[] { builder ?? new StartupSceneBuilder(), new Menu() };
+        Engine = new Engine(builds, Store, log) { RethrowErrors = true };
+        Launcher = new RecordingProcessLauncher();
+        var device = Device.Of(Engine);
+        device.Processes = Launcher;
+        if (filmSeconds is float seconds) device.Films = new HeadlessFilmPlayer(log, seconds);
+        Engine.Time.TimeScale = timeScale;
+        Session = new HeadlessSession(Engine);
+        Engine.Start(0);
+    }
+
+    public Engine Engine { get; }
+    public SavedStateStore Store { get; }
+    public HeadlessSession Session { get; }
+    public RecordingProcessLauncher Launcher { get; }
+
+    public int ActiveIndex => Engine.Scenes.Active.BuildIndex;
+
+    /// <summary>The object of that name in the start-up scene, shown or not.</summary>
+    public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);
+
+    public bool Shown(string name) => Engine.Scenes.FindObject(name) is not null;
+
+    public void Click(string name) => Assert.Null(Engine.Controls!.Click(name));
+
+    public void Frames(int count) => Session.Frames(count);
+
+    /// <summary>Quits as the host does: quit calls, then the last write of the saves.</summary>
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        SavedState.Store = new SavedStateStore(new Log());
+    }
+
+    private sealed class Menu : SceneBuilder
+    {
+        public override string Name => "Menu";
+        public override void Build(Scene scene) => scene.CreateObject(MenuObject);
+    }
+}
