@@ -67,6 +67,7 @@ public sealed class Device
     {
         var playback = Films.Play(fileName, cancelOnTouch);
         if (!playback.IsFinished) _films.Add(playback);
+        _engine.Input.PointerBlocked = _films.Count > 0;
         return playback;
     }
 
@@ -87,5 +88,6 @@ public sealed class Device
             if (film.IsFinished) _films.RemoveAt(i);
         }
         Films.Update(_engine);
+        _engine.Input.PointerBlocked = _films.Count > 0;
     }
 }

@@ -27,6 +27,12 @@ public sealed class InputState
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
 
+    /// <summary>
+    /// Set while something covers the whole screen (a film): the on-screen controls underneath take no pointer, so
+    /// the touch that ends a film does not also press a button of the scene behind it.
+    /// </summary>
+    public bool PointerBlocked { get; set; }
+
     /// <summary>Wheel motion this frame; positive away from the player.</summary>
     public float ScrollDelta { get; set; }
 

@@ -21,6 +21,7 @@ public sealed partial class UiSystem
     {
         var at = input.PointerPosition;
         if (_pointerDown && input.PointerReleased) EndPointer(at);
+        if (input.PointerBlocked) return;
         if (input.PointerPressed) BeginPointer(at);
         if (_pointerDown)
         {

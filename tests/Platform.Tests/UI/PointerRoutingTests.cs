@@ -97,6 +97,25 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void The_tap_that_ends_a_film_does_not_press_the_button_behind_it()
+    {
+        var ui = new UiFixture();
+        int clicks = 0;
+        ui.Button("Play", Vector2.Zero, new Vector2(200f, 100f)).OnClick.AddListener(() => clicks++);
+        var device = Platform.Devices.Device.Of(ui.Engine);
+        device.Films = new Platform.Devices.HeadlessFilmPlayer(ui.Engine.Log, filmSeconds: 10f);
+        var film = device.PlayFilm("Orvane.mp4");
+        ui.Frame();
+
+        ui.Tap(UiFixture.Centre());
+        Assert.True(film.WasCancelled);
+        Assert.Equal(0, clicks);
+
+        ui.Tap(UiFixture.Centre());
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Press_and_release_within_one_frame_make_a_whole_click()
     {
         var ui = new UiFixture();
