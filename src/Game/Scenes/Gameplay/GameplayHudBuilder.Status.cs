@@ -47,19 +47,4 @@ public static partial class GameplayHudBuilder
         HudWidgets.Label(badge, "Letter", HudWidgets.Centre, new Vector2(0f, 1f), new Vector2(ParkingSize, ParkingSize), "P", 36f, HudStyle.Body, bold: true);
         return group;
     }
-
-    /// <summary>An opaque cover with the game's machine and a loading line; the controller hides it after its first seconds.</summary>
-    private static SceneObject LoadingScreen(SceneObject canvas)
-    {
-        var screen = canvas.CreateChild("loadingScreenObject");
-        screen.AddComponent<UiRect>().FillParent();
-        screen.AddComponent<Image>(i => i.Color = HudStyle.Loading);
-        var stripe = screen.CreateChild("Stripe");
-        stripe.AddComponent<UiRect>(r => { r.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f)); r.Pivot = new Vector2(0.5f, 0f); r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(0f, 14f); });
-        stripe.AddComponent<Image>(i => { i.Color = HudStyle.Yellow; i.RaycastTarget = false; });
-        HudWidgets.Icon(screen, "Machine", HudWidgets.Centre, new Vector2(0f, 90f), 200f, "excavator", HudStyle.Yellow);
-        HudWidgets.Label(screen, "Title", HudWidgets.Centre, new Vector2(0f, -40f), new Vector2(800f, 60f), "CONSTRUCTION SITE", 52f, HudStyle.Body, bold: true);
-        HudWidgets.Label(screen, "Loading", HudWidgets.Centre, new Vector2(0f, -100f), new Vector2(600f, 40f), "LOADING...", HudStyle.BodySize, HudStyle.Muted);
-        return screen;
-    }
 }

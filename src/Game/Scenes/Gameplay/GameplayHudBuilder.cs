@@ -34,7 +34,7 @@ public static partial class GameplayHudBuilder
         controller.level_fail = FailDialog(canvas, controller);
         controller.rate_us_dialoug = RateUsDialog(canvas, controller);
         controller.pause_dailoug = PauseDialog(canvas, controller);
-        controller.loadingScreenObject = LoadingScreen(canvas);
+        controller.loadingScreenObject = HudWidgets.LoadingScreen(canvas);
         return new GameplayHud(canvas, machine);
     }
 

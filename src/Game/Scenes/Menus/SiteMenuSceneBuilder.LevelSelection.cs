@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Scenes.Gameplay;
+using Game.Site.Menus;
+using Platform.Input;
+using Platform.Objects;
+using Platform.UI;
+
+namespace Game.Scenes.Menus;
+
+public sealed partial class SiteMenuSceneBuilder
+{
+    public static readonly Vector2 LevelButtonSize = new(130f, 290f);
+    public const float LevelGap = 14f;
+    private static readonly Vector2 ViewportSize = new(1200f, 340f);
+    private static readonly Vector2 IntroSize = new(300f, 290f);
+    private const float IntroLeft = 12f;
+    // Wider than the margin left and right of the buttons, so no edge of the card shows at the list's end.
+    private const float IntroGap = 40f;
+
+    /// <summary>
+    /// The level list: a horizontal scroll view whose content starts with a card about the campaign and then holds
+    /// the level buttons under <c>levelParent</c>. The content is just wide enough that at its right end the card has
+    /// scrolled away and all eight buttons stand centred in the view. Every button starts locked.
+    /// </summary>
+    private static SceneObject LevelSelection(SceneObject canvas, Menus_Script_Handler controller)
+    {
+        var screen = canvas.CreateChild("level_selection", active: false);
+        screen.AddComponent<UiRect>().FillParent();
+        screen.AddComponent<Image>(i => i.Color = HudStyle.Loading);
+        MenuWidgets.Band(screen, "Stripe", 0f, 0f, 14f, HudStyle.Yellow);
+        HudWidgets.Label(screen, "Title", HudWidgets.Top, new Vector2(0f, -44f), new Vector2(700f, 56f), "SELECT LEVEL", 46f, HudStyle.Body, bold: true);
+        HudWidgets.Label(screen, "Subtitle", HudWidgets.Top, new Vector2(0f, -104f), new Vector2(800f, 30f), "Every level puts a machine to work. Press 1 to 8 or click a level.", HudStyle.CaptionSize, HudStyle.Muted);
+        MenuWidgets.Button(screen, nameof(controller.backButton), MenuWidgets.TopLeft, new Vector2(32f, -32f), new Vector2(180f, 64f), "back", "BACK", HudStyle.Quiet, controller.backButton, Key.Escape, shortcut: false);
+
+        var scroll = LevelList(screen, controller);
+        HudWidgets.Label(screen, "Hint", HudWidgets.Bottom, new Vector2(0f, 58f), new Vector2(700f, 28f), "Drag the list or turn the mouse wheel to see the whole campaign.", HudStyle.SmallSize + 1f, HudStyle.Muted);
+        screen.AddComponent<LevelScrol>(l => l.scrollRect = scroll);
+
+        var rewarded = screen.CreateChild("rewardedAdsButton");
+        rewarded.AddComponent<UiRect>().Place(MenuWidgets.BottomRight, new Vector2(-32f, 40f), new Vector2(330f, 66f));
+        MenuWidgets.Button(rewarded, nameof(controller.showRewardedAd), HudWidgets.Centre, Vector2.Zero, new Vector2(330f, 66f), "video", "WATCH: UNLOCK A LEVEL", HudStyle.Retry, controller.showRewardedAd, Key.V, HudStyle.CaptionSize - 2f);
+        controller.rewardedAdsButton = rewarded;
+        controller.noVideoPanel = NoVideoPanel(screen, controller);
+        return screen;
+    }
+
+    private static ScrollRect LevelList(SceneObject screen, Menus_Script_Handler controller)
+    {
+        var viewport = HudWidgets.Rounded(screen, "Level List", HudWidgets.Centre, new Vector2(0f, -10f), ViewportSize, HudStyle.Card);
+        viewport.AddComponent<RectMask>();
+        float levelsWidth = LevelButtonCount * LevelButtonSize.X + (LevelButtonCount - 1) * LevelGap;
+        float levelsLeft = IntroLeft + IntroSize.X + IntroGap;
+        float margin = (ViewportSize.X - levelsWidth) / 2f;
+        var content = viewport.CreateChild("Content");
+        var contentRect = content.AddComponent<UiRect>(r =>
+        {
+            r.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
+            r.Pivot = new Vector2(0f, 0.5f);
+            r.AnchoredPosition = Vector2.Zero;
+            r.SizeDelta = new Vector2(levelsLeft - margin + ViewportSize.X, 0f);
+        });
+
+        IntroCard(content);
+        var parent = content.CreateChild("levelParent");
+        parent.AddComponent<UiRect>().Place(HudWidgets.Left, new Vector2(levelsLeft, 0f), new Vector2(levelsWidth, LevelButtonSize.Y));
+        for (int number = 1; number <= LevelButtonCount; number++)
+            LevelButton(parent, controller, number, (number - 1) * (LevelButtonSize.X + LevelGap));
+        controller.levelParent = parent;
+
+        return viewport.AddComponent<ScrollRect>(s => { s.Content = contentRect; s.Horizontal = true; s.Vertical = false; });
+    }
+
+    private static void IntroCard(SceneObject content)
+    {
+        var card = HudWidgets.Rounded(content, "Campaign", HudWidgets.Left, new Vector2(IntroLeft, 0f), IntroSize, HudStyle.CardInset);
+        HudWidgets.Icon(card, "Icon", HudWidgets.Top, new Vector2(0f, -28f), 96f, "excavator", HudStyle.Yellow);
+        HudWidgets.Label(card, "Title", HudWidgets.Top, new Vector2(0f, -136f), new Vector2(270f, 34f), "SITE CAMPAIGN", HudStyle.BodySize, HudStyle.Body, bold: true);
+        HudWidgets.Label(card, "Text", HudWidgets.Top, new Vector2(0f, -178f), new Vector2(260f, 80f), "Eight jobs on one busy site: drive, dig, park, knock down and build.", HudStyle.SmallSize + 1f, HudStyle.Muted, wrap: true);
+    }
+
+    /// <summary>
+    /// A level button, locked: child 0 is the lock overlay (shown), child 1 the open face (hidden) with the level's
+    /// number, its first machine and its key.
+    /// </summary>
+    private static void LevelButton(SceneObject parent, Menus_Script_Handler controller, int number, float x)
+    {
+        string digits = number.ToString(CultureInfo.InvariantCulture);
+        var o = HudWidgets.Rounded(parent, nameof(controller.PlayLevel) + digits, HudWidgets.Left, new Vector2(x, 0f), LevelButtonSize, HudStyle.CardInset);
+        var button = o.AddComponent<Button>(b => { b.Interactable = false; b.Shortcut = Key.Digit0 + number; });
+        button.OnClick.AddListener(() => controller.PlayLevel(number));
+
+        var locked = o.CreateChild("Lock");
+        locked.AddComponent<UiRect>().FillParent();
+        HudWidgets.Icon(locked, "Icon", HudWidgets.Centre, new Vector2(0f, 24f), 64f, "lock", HudStyle.Muted);
+        HudWidgets.Label(locked, "Number", HudWidgets.Bottom, new Vector2(0f, 30f), new Vector2(LevelButtonSize.X, 40f), digits, 36f, HudStyle.Muted, bold: true);
+
+        var face = o.CreateChild("Face", active: false);
+        face.AddComponent<UiRect>().FillParent();
+        var header = HudWidgets.Rounded(face, "Header", HudWidgets.Top, new Vector2(0f, -6f), new Vector2(LevelButtonSize.X - 12f, 42f), HudStyle.Yellow);
+        header.GetComponent<Image>()!.RaycastTarget = false;
+        HudWidgets.Label(header, "Caption", HudWidgets.Centre, Vector2.Zero, new Vector2(LevelButtonSize.X, 40f), "LEVEL", HudStyle.CaptionSize, HudStyle.OnAccent, bold: true);
+        HudWidgets.Label(face, "Number", HudWidgets.Centre, new Vector2(0f, 30f), new Vector2(LevelButtonSize.X, 100f), digits, 84f, HudStyle.Body, bold: true);
+        HudWidgets.Icon(face, "Machine", HudWidgets.Bottom, new Vector2(0f, 52f), 58f, MachineIcon(number), HudStyle.Yellow);
+        var key = HudWidgets.Rounded(face, "Key", HudWidgets.Bottom, new Vector2(0f, 14f), new Vector2(64f, 26f), HudStyle.Track);
+        key.GetComponent<Image>()!.RaycastTarget = false;
+        HudWidgets.Label(key, "Name", HudWidgets.Centre, Vector2.Zero, new Vector2(64f, 26f), "KEY " + digits, HudStyle.SmallSize - 1f, HudStyle.Body);
+    }
+
+    /// <summary>The machine a level starts with, as an icon: the truck for truck levels, the excavator otherwise.</summary>
+    private static string MachineIcon(int number)
+    {
+        var layout = SiteLevels.All.FirstOrDefault(l => l.Number == number);
+        return layout?.First == SiteMachine.TransportTruck ? "truck" : "excavator";
+    }
+
+    private static SceneObject NoVideoPanel(SceneObject screen, Menus_Script_Handler controller)
+    {
+        var dialog = HudWidgets.Dialog(screen, "noVideoPanel", new Vector2(600f, 300f), "NO VIDEO", HudStyle.Retry, "video", out var card);
+        HudWidgets.Label(card, "Hint", HudWidgets.Centre, new Vector2(0f, 20f), new Vector2(520f, 70f), "No video is available right now. Please try again later.", HudStyle.BodySize, HudStyle.Body, wrap: true);
+        MenuWidgets.Button(card, nameof(controller.closeNoVideoPanel), HudWidgets.Bottom, new Vector2(0f, 26f), HudWidgets.ButtonSize, "check", "OK", HudStyle.Go, controller.closeNoVideoPanel, Key.Enter);
+        return dialog;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Game.Scenes.Gameplay;
+using Game.Site.Controls;
+using Game.Site.Menus;
+using Platform.Input;
+using Platform.Mathematics;
+using Platform.Objects;
+using Platform.UI;
+
+namespace Game.Scenes.Menus;
+
+public sealed partial class SiteMenuSceneBuilder
+{
+    public const float SidebarWidth = 440f;
+    private static readonly Vector2 LinkSize = new(172f, 54f);
+    private static readonly Color Facebook = new(0.23f, 0.35f, 0.6f);
+    private static readonly Color YouTube = new(0.8f, 0.13f, 0.12f);
+    private static readonly Color Twitter = new(0.12f, 0.55f, 0.85f);
+    private static readonly Color Community = new(0.5f, 0.3f, 0.7f);
+    private static readonly Color SidebarBack = new(0.09f, 0.1f, 0.12f, 0.86f);
+
+    /// <summary>
+    /// A dark sidebar on the left with the title and the menu's buttons, and along the bottom of the yard the
+    /// link buttons. The sidebar keeps a free row under "rate us" for further menu buttons.
+    /// </summary>
+    private static SceneObject MainMenu(SceneObject canvas, Menus_Script_Handler controller)
+    {
+        var screen = canvas.CreateChild("main_menu_screen");
+        screen.AddComponent<UiRect>().FillParent();
+
+        var sidebar = screen.CreateChild("Sidebar");
+        sidebar.AddComponent<UiRect>(r =>
+        {
+            r.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
+            r.Pivot = new Vector2(0f, 0.5f);
+            r.AnchoredPosition = Vector2.Zero;
+            r.SizeDelta = new Vector2(SidebarWidth, 0f);
+        });
+        sidebar.AddComponent<Image>(i => i.Color = SidebarBack);
+        var edge = sidebar.CreateChild("Edge");
+        edge.AddComponent<UiRect>(r => { r.SetAnchors(new Vector2(1f, 0f), Vector2.One); r.Pivot = new Vector2(0f, 0.5f); r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(6f, 0f); });
+        edge.AddComponent<Image>(i => { i.Color = HudStyle.Yellow; i.RaycastTarget = false; });
+
+        HudWidgets.Icon(sidebar, "Logo", MenuWidgets.TopLeft, new Vector2(40f, -40f), 84f, "excavator", HudStyle.Yellow);
+        HudWidgets.Label(sidebar, "Title", MenuWidgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "DIG SITE", 58f, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+        HudWidgets.Label(sidebar, "Subtitle", MenuWidgets.TopLeft, new Vector2(138f, -98f), new Vector2(290f, 28f), "CONSTRUCTION CAMPAIGN", HudStyle.CaptionSize - 2f, HudStyle.Yellow, TextAlignment.MiddleLeft, bold: true);
+
+        float x = (SidebarWidth - 360f) / 2f;
+        MenuWidgets.Button(sidebar, nameof(controller.playButton), HudWidgets.Left, new Vector2(x, 80f), new Vector2(360f, 104f), "play", "PLAY", HudStyle.Go, controller.playButton, Key.Enter, captionSize: 40f);
+        MenuWidgets.Button(sidebar, nameof(controller.settingsDialoug) + true, HudWidgets.Left, new Vector2(x, -28f), new Vector2(360f, 66f), "settings", "SETTINGS", HudStyle.Home, () => controller.settingsDialoug(true), Key.S);
+        MenuWidgets.Button(sidebar, nameof(controller.rateUSButton), HudWidgets.Left, new Vector2(x, -108f), new Vector2(174f, 66f), "star", "RATE US", HudStyle.Retry, controller.rateUSButton, Key.R);
+        MenuWidgets.Button(sidebar, nameof(controller.moreAppsButton), HudWidgets.Left, new Vector2(x + 186f, -108f), new Vector2(174f, 66f), "more", "MORE GAMES", HudStyle.Quiet, controller.moreAppsButton, Key.M, captionSize: HudStyle.CaptionSize - 3f);
+        HudWidgets.Label(sidebar, "Version", MenuWidgets.BottomLeft, new Vector2(x, 20f), new Vector2(360f, 24f), "Keys are shown on every button. Esc goes back.", HudStyle.SmallSize, HudStyle.Muted, TextAlignment.MiddleLeft);
+
+        LinkButtons(screen, controller);
+        controller.settings_Dialoug = SettingsDialog(screen, controller);
+        return screen;
+    }
+
+    /// <summary>The social pages and the privacy policy, in a row along the bottom right.</summary>
+    private static void LinkButtons(SceneObject screen, Menus_Script_Handler controller)
+    {
+        var row = HudWidgets.Rounded(screen, "Links", MenuWidgets.BottomRight, new Vector2(-20f, 16f), new Vector2(4f * LinkSize.X + 3f * 12f + 16f, LinkSize.Y + 44f), SidebarBack);
+        HudWidgets.Label(row, "Caption", MenuWidgets.TopLeft, new Vector2(12f, -4f), new Vector2(300f, 28f), "FOLLOW US", HudStyle.SmallSize + 1f, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+        var links = new (string Name, string? Icon, string Caption, Color Color, Action Handler, Key Key)[]
+        {
+            (nameof(controller.visitFacebook), null, "FACEBOOK", Facebook, controller.visitFacebook, Key.F),
+            (nameof(controller.visitYoutube), null, "YOUTUBE", YouTube, controller.visitYoutube, Key.Y),
+            (nameof(controller.visitTwitter), null, "TWITTER", Twitter, controller.visitTwitter, Key.T),
+            (nameof(controller.visitGooglePlus), null, "COMMUNITY", Community, controller.visitGooglePlus, Key.G),
+        };
+        for (int i = 0; i < links.Length; i++)
+        {
+            var (name, icon, caption, color, handler, key) = links[i];
+            MenuWidgets.Button(row, name, MenuWidgets.BottomLeft, new Vector2(8f + i * (LinkSize.X + 12f), 8f), LinkSize, icon, caption, color, handler, key, HudStyle.SmallSize + 1f);
+        }
+
+        // The controller sizes the privacy face to its sprite, so the sprite carries the button's size.
+        var privacySize = new Vector2(190f, LinkSize.Y);
+        var privacy = screen.CreateChild("privacyButton");
+        privacy.AddComponent<UiRect>().Place(MenuWidgets.BottomRight, new Vector2(-20f, 16f + LinkSize.Y + 56f), privacySize);
+        var face = privacy.AddComponent<Image>(i => { i.Sprite = new Sprite(HudStyle.Panel, privacySize); i.Color = HudStyle.CardInset; });
+        var click = privacy.CreateChild(nameof(controller.privacyButton_Click));
+        click.AddComponent<UiRect>().FillParent();
+        click.AddComponent<Image>(i => i.Color = Color.Clear);
+        MenuWidgets.Face(click, privacySize, "privacy", "PRIVACY", HudStyle.SmallSize + 1f, MenuWidgets.KeyCap(click, KeyLabel.Of(Key.P)));
+        var button = click.AddComponent<Button>(b => { b.Shortcut = Key.P; b.TargetGraphic = face; });
+        button.OnClick.AddListener(controller.privacyButton_Click);
+        controller.privacyButton = privacy;
+        controller.privacyImages = Enumerable.Repeat(new Sprite(HudStyle.Panel, privacySize), 5).ToArray();
+    }
+
+    /// <summary>Shown with the main menu: what the campaign holds, in the top right corner of the yard.</summary>
+    private static SceneObject LiveData(SceneObject canvas)
+    {
+        var card = HudWidgets.Rounded(canvas, "LiveData", HudWidgets.TopRight, new Vector2(-28f, -28f), new Vector2(330f, 82f), SidebarBack);
+        card.GetComponent<Image>()!.RaycastTarget = false;
+        HudWidgets.Icon(card, "Icon", HudWidgets.Left, new Vector2(16f, 0f), 48f, "truck", HudStyle.Yellow);
+        HudWidgets.Label(card, "Levels", HudWidgets.Left, new Vector2(78f, 14f), new Vector2(240f, 30f), "8 SITE LEVELS", HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+        HudWidgets.Label(card, "Jobs", HudWidgets.Left, new Vector2(78f, -16f), new Vector2(240f, 26f), "Dig, haul, park and build", HudStyle.SmallSize + 1f, HudStyle.Muted, TextAlignment.MiddleLeft);
+        return card;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Game.Scenes.Gameplay;
+using Game.Services;
+using Game.Site.Controls;
+using Game.Site.Menus;
+using Platform.Input;
+using Platform.Objects;
+using Platform.UI;
+
+namespace Game.Scenes.Menus;
+
+public sealed partial class SiteMenuSceneBuilder
+{
+    private static readonly Vector2 SettingsCardSize = new(720f, 520f);
+    private static readonly Vector2 QualitySize = new(200f, 64f);
+    private const float SliderWidth = 330f;
+
+    /// <summary>
+    /// Graphics quality as three radio buttons (the medium one selected, as every run starts at the medium preset),
+    /// the master and music volume sliders with their keys, and the close button.
+    /// </summary>
+    private static SceneObject SettingsDialog(SceneObject screen, Menus_Script_Handler controller)
+    {
+        var dialog = HudWidgets.Dialog(screen, "settings_Dialoug", SettingsCardSize, "SETTINGS", HudStyle.Yellow, "settings", out var card);
+        Section(card, "Graphics Caption", -100f, "GRAPHICS");
+        var on = new Sprite("knob");
+        var off = new Sprite("ring");
+        controller.lowButton = QualityButton(card, controller, 1, "LOW", "lowButton", off);
+        controller.mediumButton = QualityButton(card, controller, 2, "MEDIUM", "mediumButton", on);
+        controller.highButton = QualityButton(card, controller, 3, "HIGH", "highButton", off);
+        (controller.lowButton_ON, controller.lowButton_OFF) = (on, off);
+        (controller.mediumButton_ON, controller.mediumButton_OFF) = (on, off);
+        (controller.highButton_ON, controller.highButton_OFF) = (on, off);
+
+        Section(card, "Sound Caption", -240f, "SOUND");
+        controller.volumeSilder_ref = VolumeSlider(card, "volumeSilder_ref", -282f, "sound", "VOLUME", Key.Minus, Key.Equal, "- / =",
+            () => SoundService?.changeVolume());
+        controller.musicSilder_ref = VolumeSlider(card, "musicSilder_ref", -344f, "music", "MUSIC", Key.Comma, Key.Period, ", / .",
+            () => SoundService?.changeMusic_Vol());
+
+        MenuWidgets.Button(card, nameof(controller.settingsDialoug) + false, HudWidgets.Bottom, new Vector2(0f, 24f), HudWidgets.ButtonSize, "check", "CLOSE", HudStyle.Go,
+            () => controller.settingsDialoug(false), Key.Escape);
+        return dialog;
+    }
+
+    /// <summary>The sliders of a later menu drive the service that survived from the first scene that had one.</summary>
+    private static SoundManager_Script? SoundService => SoundManager_Script._instance is { IsDestroyed: false } s ? s : null;
+
+    private static void Section(SceneObject card, string name, float y, string caption)
+        => HudWidgets.Label(card, name, HudWidgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 28f), caption, HudStyle.CaptionSize, HudStyle.Yellow, TextAlignment.MiddleLeft, bold: true);
+
+    private static Image QualityButton(SceneObject card, Menus_Script_Handler controller, int preset, string caption, string faceName, Sprite face)
+    {
+        float x = (preset - 2) * (QualitySize.X + 20f);
+        var key = Key.Digit0 + preset;
+        var o = HudWidgets.Rounded(card, nameof(controller.changeQuality_Settings) + preset, HudWidgets.Top, new Vector2(x, -134f), QualitySize, HudStyle.CardInset);
+        var radio = HudWidgets.Icon(o, faceName, HudWidgets.Left, new Vector2(16f, 0f), 30f, face.Name, HudStyle.Yellow);
+        radio.Sprite = face;
+        HudWidgets.Label(o, "Caption", HudWidgets.Left, new Vector2(60f, 0f), new Vector2(QualitySize.X - 70f, QualitySize.Y), caption, HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+        MenuWidgets.KeyCap(o, KeyLabel.Of(key));
+        var button = o.AddComponent<Button>(b => b.Shortcut = key);
+        button.OnClick.AddListener(() => controller.changeQuality_Settings(preset));
+        return radio;
+    }
+
+    /// <summary>An icon, a caption, a 0..1 slider named after the controller's field, and the keys that step it.</summary>
+    private static Slider VolumeSlider(SceneObject card, string name, float y, string icon, string caption, Key down, Key up, string keyHint, Action changed)
+    {
+        var row = card.CreateChild(caption + " Row");
+        row.AddComponent<UiRect>().Place(HudWidgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 48f));
+        HudWidgets.Icon(row, "Icon", HudWidgets.Left, Vector2.Zero, 36f, icon, HudStyle.Body);
+        HudWidgets.Label(row, "Caption", HudWidgets.Left, new Vector2(48f, 0f), new Vector2(130f, 40f), caption, HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+
+        var o = HudWidgets.Rounded(row, name, HudWidgets.Left, new Vector2(180f, 0f), new Vector2(SliderWidth, 22f), HudStyle.Track);
+        var fill = o.CreateChild("Fill");
+        var fillRect = fill.AddComponent<UiRect>(r => { r.Pivot = new Vector2(0f, 0.5f); r.SizeDelta = Vector2.Zero; });
+        fill.AddComponent<Image>(i => { i.Sprite = new Sprite(HudStyle.Panel); i.Color = HudStyle.Yellow; i.RaycastTarget = false; });
+        var handle = o.CreateChild("Handle");
+        var handleRect = handle.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(34f, 12f));
+        handle.AddComponent<Image>(i => { i.Sprite = new Sprite("circle"); i.Color = HudStyle.Body; i.RaycastTarget = false; });
+        var slider = o.AddComponent<Slider>(s =>
+        {
+            s.MinValue = 0f;
+            s.MaxValue = 1f;
+            s.FillRect = fillRect;
+            s.HandleRect = handleRect;
+            s.SetValueWithoutNotify(1f);
+        });
+        slider.OnValueChanged.AddListener(_ => changed());
+        o.AddComponent<SliderKeys>(k => { k.slider = slider; k.downKey = down; k.upKey = up; });
+
+        var cap = HudWidgets.Rounded(row, "Keys", HudWidgets.Right, Vector2.Zero, new Vector2(92f, 30f), HudStyle.Track);
+        cap.GetComponent<Image>()!.RaycastTarget = false;
+        HudWidgets.Label(cap, "Name", HudWidgets.Centre, Vector2.Zero, new Vector2(92f, 30f), keyHint, HudStyle.SmallSize, HudStyle.Body, bold: true);
+        return slider;
+    }
+}

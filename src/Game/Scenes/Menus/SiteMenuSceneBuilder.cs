@@ -1,0 +1,41 @@
+using Game.Scenes.Gameplay;
+using Game.Services;
+using Game.Site.Menus;
+using Platform.Objects;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Game.Scenes.Menus;
+
+/// <summary>
+/// The site menu scene: the sound and analytics services, a yard of machines behind the menu (<c>env</c>), the main
+/// menu with its link buttons, the level list, the settings dialog and the loading screen, all handed to the menu
+/// controller. Objects a field of the controller holds are named after that field, buttons after the handler they
+/// call (with the argument appended where several share one, as <c>PlayLevel3</c>), and every button shows its key.
+/// </summary>
+public sealed partial class SiteMenuSceneBuilder : SceneBuilder
+{
+    public const string CanvasName = "Site Menu";
+    public const int CanvasSortOrder = 10;
+    public const int LevelButtonCount = 8;
+
+    public override string Name => "Site menu";
+
+    public override void Build(Scene scene)
+    {
+        scene.CreateObject("SoundManager").AddComponent<SoundManager_Script>();
+        scene.CreateObject("FbAnalytics").AddComponent<FbAnalytics>();
+        var env = Backdrop(scene);
+        Sun(scene);
+        MenuCamera(scene);
+
+        var controller = scene.CreateObject("Menus_Script_Handler").AddComponent<Menus_Script_Handler>(m => m.env = env);
+        var canvas = scene.CreateObject(CanvasName);
+        canvas.AddComponent<Canvas>(c => c.SortOrder = CanvasSortOrder);
+        controller.LiveData = LiveData(canvas);
+        controller.main_menu_screen = MainMenu(canvas, controller);
+        controller.level_selection = LevelSelection(canvas, controller);
+        // The loading screen is the canvas's last child, so it covers whatever else the menu holds.
+        controller.loadingScreenObject = HudWidgets.LoadingScreen(canvas);
+    }
+}

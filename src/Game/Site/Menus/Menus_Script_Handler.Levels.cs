@@ -1,0 +1,98 @@
+using Game.Services;
+using Game.State;
+using Platform.UI;
+
+namespace Game.Site.Menus;
+
+public sealed partial class Menus_Script_Handler
+{
+    private const int LockChild = 0;
+    private const int FaceChild = 1;
+
+    public void playButton()
+    {
+        ClickSound();
+        main_menu_screen?.SetActive(false);
+        level_selection?.SetActive(true);
+        inLevelSelection = true;
+        level_selection_initaliztion();
+        LiveData?.SetActive(false);
+        env?.SetActive(false);
+    }
+
+    public void backButton()
+    {
+        ClickSound();
+        env?.SetActive(true);
+        LiveData?.SetActive(true);
+        main_menu_screen?.SetActive(true);
+        level_selection?.SetActive(false);
+        inLevelSelection = false;
+    }
+
+    public void level_selection_initaliztion()
+    {
+        Engine.Time.TimeScale = 1f;
+        if (SavedState.Store.GetInt(UnlockLevelKey, 0) >= level.Length) rewardedAdsButton?.SetActive(false);
+        levelCheck();
+    }
+
+    /// <summary>Opens the buttons of levels 1 to "unlockLevel"; buttons beyond are left as they are.</summary>
+    public void levelCheck()
+    {
+        playerPrefUnlockValue = SavedState.Store.GetInt(UnlockLevelKey, 1);
+        for (int k = 0; k < playerPrefUnlockValue && k < level.Length; k++)
+        {
+            var button = level[k];
+            if (button.Children.Count > LockChild) button.Children[LockChild].SetActive(false);
+            if (button.Children.Count > FaceChild) button.Children[FaceChild].SetActive(true);
+            if (button.GetComponent<Button>() is { } control) control.Interactable = true;
+        }
+    }
+
+    /// <summary>Starts level <paramref name="levelNumber"/> (1-based) unless its button is locked.</summary>
+    public void PlayLevel(int levelNumber)
+    {
+        if (levelNumber < 1 || levelNumber > level.Length)
+        {
+            Engine.Log.Write($"Level {levelNumber} has no button (1..{level.Length}); nothing started.");
+            return;
+        }
+        var button = level[levelNumber - 1];
+        if (button.Children.Count > LockChild && button.Children[LockChild].ActiveSelf) return;
+        ClickSound();
+        loadingScreenObject?.SetActive(true);
+        SavedState.Store.SetInt(SelectedLevelKey, levelNumber);
+        Engine.Scenes.Load(GameplayBuildIndex);
+    }
+
+    /// <summary>
+    /// The rewarded-video button. The game has no ad network, so no video is ever ready: the player is told so
+    /// rather than left with a button that does nothing.
+    /// </summary>
+    public void showRewardedAd()
+    {
+        ClickSound();
+        RewardedAdFailed();
+    }
+
+    /// <summary>The reward of a watched video: one more level opens.</summary>
+    public void rewardedAdCompleted()
+    {
+        int unlocked = SavedState.Store.GetInt(UnlockLevelKey, 1) + 1;
+        SavedState.Store.SetInt(UnlockLevelKey, unlocked);
+        if (FbAnalytics.Instance is { IsDestroyed: false } analytics)
+            analytics.LogEvent("User Unlocked Level No: " + unlocked + " from Rewarded Ad");
+        if (unlocked >= level.Length) rewardedAdsButton?.SetActive(false);
+        levelCheck();
+    }
+
+    public void RewardedAdFailed() => noVideoPanel?.SetActive(true);
+
+    /// <summary>The OK button of the no-video panel.</summary>
+    public void closeNoVideoPanel()
+    {
+        ClickSound();
+        noVideoPanel?.SetActive(false);
+    }
+}
