@@ -1,5 +1,7 @@
 using Game.Scenes;
+using Game.Services;
 using Game.Site.Levels;
+using Game.Site.Menus;
 using Game.State;
 using Platform;
 using Platform.Host;
@@ -10,12 +12,12 @@ using Platform.State;
 namespace Game.Tests.GameplayScene;
 
 /// <summary>
-/// The game's build list opened straight on the site gameplay scene with a chosen level, as the command line does
-/// with no menu yet: headless, single-threaded physics, driven in frames of 1/60 s; the first frame has run.
+/// The game's build list opened straight on the site gameplay scene with a chosen level, as the command line's
+/// <c>--scene 2</c> does: headless, single-threaded physics, driven in frames of 1/60 s; the first frame has run.
 /// </summary>
 internal sealed class GameplaySceneRun : IDisposable
 {
-    public const int GameplayIndex = 2;
+    public const int GameplayIndex = GameScenes.SiteGameplayIndex;
 
     private GameplaySceneRun(int level)
     {
@@ -45,6 +47,10 @@ internal sealed class GameplaySceneRun : IDisposable
     private static void ResetStatics()
     {
         Gameplay_Script_Handler.gsh = null;
+        // The menu the level's buttons lead back to brings the services along.
+        Menus_Script_Handler.msh = null;
+        SoundManager_Script._instance = null;
+        FbAnalytics.Instance = null;
         GameConstant.vehicleNo = 0;
         SavedState.Store = new SavedStateStore(new Log());
     }

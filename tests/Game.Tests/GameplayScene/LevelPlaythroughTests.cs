@@ -1,5 +1,7 @@
 using System.Numerics;
+using Game.Scenes;
 using Game.Site.Levels;
+using Game.Site.Menus;
 using Game.Site.Tasks;
 using Game.Tests.Levels;
 
@@ -133,16 +135,20 @@ public sealed class LevelPlaythroughTests
     }
 
     [Theory]
-    [InlineData("next_button_pressed")]
-    [InlineData("home")]
-    public void The_complete_dialog_leads_back_to_build_index_1(string button)
+    [InlineData("next_button_pressed", true)]
+    [InlineData("home", false)]
+    public void The_complete_dialog_leads_back_to_the_menu_next_on_its_level_list(string button, bool onLevelList)
     {
         using var run = GameplaySceneRun.Start(8);
         Assert.Null(run.Session.Play(CloseObjective + DriveOntoTheSpot + ShowsComplete));
 
         Assert.Null(run.Session.Play($"click {button}\nwait 0.1\n"));
 
-        Assert.Equal(1, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(GameScenes.SiteMenuIndex, run.Engine.Scenes.Active.BuildIndex);
+        var menu = Menus_Script_Handler.msh!;
+        Assert.Equal(onLevelList, menu.inLevelSelection);
+        Assert.Equal(onLevelList, menu.level_selection!.ActiveSelf);
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
     }
 
     private static Platform.Objects.SceneObject MachineInUse(GameplaySceneRun run, int level)

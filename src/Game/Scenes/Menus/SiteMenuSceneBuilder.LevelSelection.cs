@@ -30,7 +30,7 @@ public sealed partial class SiteMenuSceneBuilder
         screen.AddComponent<Image>(i => i.Color = HudStyle.Loading);
         MenuWidgets.Band(screen, "Stripe", 0f, 0f, 14f, HudStyle.Yellow);
         HudWidgets.Label(screen, "Title", HudWidgets.Top, new Vector2(0f, -44f), new Vector2(700f, 56f), "SELECT LEVEL", 46f, HudStyle.Body, bold: true);
-        HudWidgets.Label(screen, "Subtitle", HudWidgets.Top, new Vector2(0f, -104f), new Vector2(800f, 30f), "Every level puts a machine to work. Press 1 to 8 or click a level.", HudStyle.CaptionSize, HudStyle.Muted);
+        HudWidgets.Label(screen, "Subtitle", HudWidgets.Top, new Vector2(0f, -104f), new Vector2(800f, 30f), $"Every level puts a machine to work. Press 1 to {LevelButtonCount} or click a level.", HudStyle.CaptionSize, HudStyle.Muted);
         MenuWidgets.Button(screen, nameof(controller.backButton), MenuWidgets.TopLeft, new Vector2(32f, -32f), new Vector2(180f, 64f), "back", "BACK", HudStyle.Quiet, controller.backButton, Key.Escape, shortcut: false);
 
         var scroll = LevelList(screen, controller);

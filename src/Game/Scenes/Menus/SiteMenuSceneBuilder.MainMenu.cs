@@ -96,7 +96,7 @@ public sealed partial class SiteMenuSceneBuilder
         var card = HudWidgets.Rounded(canvas, "LiveData", HudWidgets.TopRight, new Vector2(-28f, -28f), new Vector2(330f, 82f), SidebarBack);
         card.GetComponent<Image>()!.RaycastTarget = false;
         HudWidgets.Icon(card, "Icon", HudWidgets.Left, new Vector2(16f, 0f), 48f, "truck", HudStyle.Yellow);
-        HudWidgets.Label(card, "Levels", HudWidgets.Left, new Vector2(78f, 14f), new Vector2(240f, 30f), "8 SITE LEVELS", HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+        HudWidgets.Label(card, "Levels", HudWidgets.Left, new Vector2(78f, 14f), new Vector2(240f, 30f), $"{LevelButtonCount} SITE LEVELS", HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
         HudWidgets.Label(card, "Jobs", HudWidgets.Left, new Vector2(78f, -16f), new Vector2(240f, 26f), "Dig, haul, park and build", HudStyle.SmallSize + 1f, HudStyle.Muted, TextAlignment.MiddleLeft);
         return card;
     }

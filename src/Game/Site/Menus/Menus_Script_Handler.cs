@@ -11,7 +11,8 @@ namespace Game.Site.Menus;
 /// Controller of the site menu scene, reached through <see cref="msh"/>. It owns the main menu and the level list,
 /// opens the level buttons from the saved progress, starts a level by storing its number and loading the gameplay
 /// scene, applies the quality presets and the saved volumes, opens the outbound links and shows the loading screen
-/// while the scene opens. Every public method without a return value is a button handler.
+/// while the scene opens. Its public methods are button handlers, apart from the unlocking steps they share
+/// (<see cref="level_selection_initaliztion"/>, <see cref="levelCheck"/>) and <see cref="loadScreenDisplay"/>.
 /// </summary>
 public sealed partial class Menus_Script_Handler : Component
 {
