@@ -57,14 +57,15 @@ public sealed class CommandLineRunTests : IDisposable
     public void ScriptThatFindsItsLines_EndsTheHeadlessRun()
     {
         string script = WriteScript("wait 0.5\nexpect-log \"Scene loaded: Site yard\"\nkey space\nclick Gas\nquit\n");
-        var run = AppProcess.Run("--headless", "--save-dir", _saves, "--script", script);
+        var run = AppProcess.Run("--headless", "--scene", "3", "--save-dir", _saves, "--script", script);
         Assert.Equal(0, run.ExitCode);
     }
 
     [Fact]
     public void StateSetAndDump_PersistAcrossTwoProcesses()
     {
-        var first = AppProcess.Run("--headless", "--save-dir", _saves,
+        // The site yard writes no saves of its own, so only the ones set here come back.
+        var first = AppProcess.Run("--headless", "--scene", "3", "--save-dir", _saves,
             "--state-set", "Selected_level=int:3", "--state-set", "Coming_From_GP=text:Yes", "--state-set", "savedVolume=float:0.5",
             "--frames", "1", "--state-dump");
         Assert.Equal(0, first.ExitCode);

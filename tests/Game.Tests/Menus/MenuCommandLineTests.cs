@@ -28,4 +28,23 @@ public sealed class MenuCommandLineTests : IDisposable
         Assert.Contains("Selected_level\tint\t2", run.OutputLines);
         Assert.Contains("unlockLevel\tint\t8", run.OutputLines);
     }
+
+    [Fact]
+    public void TheGame_StartsOnTheStartUpScene_AndMovesOnToTheMenu()
+    {
+        string script = Path.Combine(_saves, "start.txt");
+        File.WriteAllText(script, """
+            wait-for-shown yesnoPressedYes 2
+            click yesnoPressedYes
+            wait-for-log "Scene loaded: Site menu (build index 1)" 20
+            wait 1.2
+            click playButton
+            quit
+            """);
+        var run = AppProcess.Run("--headless", "--save-dir", _saves, "--script", script, "--state-dump");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Scene loaded: Start-up (build index 0)", run.OutputLines);
+        Assert.Contains("unlockLevel\tint\t8", run.OutputLines);
+    }
 }
