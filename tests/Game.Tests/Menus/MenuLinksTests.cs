@@ -7,7 +7,7 @@ namespace Game.Tests.Menus;
 public sealed class MenuLinksTests
 {
     [Theory]
-    [InlineData("rateUSButton", "https://play.google.com/store/apps/details?id=com.digsite.construction", true)]
+    [InlineData("rateUSButton", "https://digsite.games/", true)]
     [InlineData("moreAppsButton", "https://digsite.games/games", true)]
     [InlineData("visitFacebook", "https://www.facebook.com/digsitegame", true)]
     [InlineData("visitYoutube", "https://www.youtube.com/@digsitegame", true)]
@@ -25,7 +25,7 @@ public sealed class MenuLinksTests
     }
 
     [Theory]
-    [InlineData("r", "https://play.google.com/store/apps/details?id=com.digsite.construction")]
+    [InlineData("r", "https://digsite.games/")]
     [InlineData("g", "https://digsite.games/community")]
     [InlineData("p", "https://digsite.games/privacy")]
     public async Task TheLinkKeys_OpenTheSameAddresses(string key, string address)

@@ -64,7 +64,7 @@ public sealed partial class Gameplay_Script_Handler : Component
     public Camera? _carCamera;
 
     /// <summary>The game's store page, opened by both rate-us buttons.</summary>
-    public string storePageAddress = "https://play.google.com/store/apps/details?id=com.digsite.construction";
+    public string storePageAddress = "https://digsite.games/";
 
     public override void Start()
     {

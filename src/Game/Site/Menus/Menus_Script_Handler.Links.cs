@@ -6,7 +6,7 @@ namespace Game.Site.Menus;
 
 public sealed partial class Menus_Script_Handler
 {
-    public string storePageAddress = "https://play.google.com/store/apps/details?id=com.digsite.construction";
+    public string storePageAddress = "https://digsite.games/";
     public string developerPageAddress = "https://digsite.games/games";
     public string privacyPolicyAddress = "https://digsite.games/privacy";
     public string fb_Link = "https://www.facebook.com/digsitegame";
