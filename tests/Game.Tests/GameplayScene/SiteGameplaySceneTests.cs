@@ -45,6 +45,7 @@ public sealed class SiteGameplaySceneTests
     [Theory]
     [InlineData(1)] // grey excavator and transport truck
     [InlineData(4)] // yellow excavator and sand pick-up
+    [InlineData(3)] // grey excavator and forklift, whose carriage is a body of its own
     public void Every_untagged_solid_part_of_a_machine_is_tagged_as_the_player_for_the_spots(int level)
     {
         using var run = GameplaySceneRun.Start(level);
@@ -71,6 +72,11 @@ public sealed class SiteGameplaySceneTests
         { "dig level with spots", "Level 6: Tasks has 1 spots, the level needs 0." },
         { "sand pile off site", "Level 6: Dig.SandPile.Position is <6, 0, -90>, off the site" },
         { "loading bay without a truck", "Level 4: Tasks[0].LoadingBay is set, but only the first spot of an excavator level with a truck to load" },
+        { "forklift without its delivery", "Level 3: Forklift is missing for the level's forklift." },
+        { "delivery without a forklift", "Level 2: Forklift is set but the level's script brings in no forklift." },
+        { "platform beside the rack", "Level 3: Forklift.DropOff is 2 m from the rack, expected at least 6 m." },
+        { "arming zone at the rack", "Level 3: Forklift.ArmingZone is 1 m from the rack, expected at least 4 m." },
+        { "delivery level with a final spot", "Level 3: Tasks has 2 spots, the level needs 1." },
     };
 
     [Theory]
@@ -80,6 +86,7 @@ public sealed class SiteGameplaySceneTests
         var layouts = SiteLevels.All.Select(l => l).ToList();
         LevelLayout Of(int n) => layouts.Single(l => l.Number == n);
         void Replace(int n, LevelLayout with) => layouts[layouts.IndexOf(Of(n))] = with;
+        ForkliftTask Delivery() => Of(3).Forklift!;
         switch (fault)
         {
             case "spawn off site": Replace(3, Of(3) with { Spawn = new SitePose(new Vector3(500f, 0f, -18f)) }); break;
@@ -92,6 +99,11 @@ public sealed class SiteGameplaySceneTests
             case "dig level with spots": Replace(6, Of(6) with { Tasks = [new TaskSpot("Gravel spot", new Vector3(6f, 0f, -2f))] }); break;
             case "sand pile off site": Replace(6, Of(6) with { Dig = Of(6).Dig! with { SandPile = new SitePose(new Vector3(6f, 0f, -90f)) } }); break;
             case "loading bay without a truck": Replace(4, Of(4) with { Tasks = [Of(4).Tasks[0] with { LoadingBay = true }, Of(4).Tasks[1]] }); break;
+            case "forklift without its delivery": Replace(3, Of(3) with { Forklift = null }); break;
+            case "delivery without a forklift": Replace(2, Of(2) with { Forklift = Of(3).Forklift }); break;
+            case "platform beside the rack": Replace(3, Of(3) with { Forklift = Delivery() with { DropOff = new SitePose(Delivery().Rack.Position + new Vector3(2f, 0f, 0f)) } }); break;
+            case "arming zone at the rack": Replace(3, Of(3) with { Forklift = Delivery() with { ArmingZone = new SitePose(Delivery().Rack.Position + new Vector3(0f, 0f, -1f)) } }); break;
+            case "delivery level with a final spot": Replace(3, Of(3) with { Tasks = [.. Of(3).Tasks, new TaskSpot("Spoil heap spot", new Vector3(4f, 0f, -6f), Final: true)] }); break;
         }
 
         var engine = new Platform.Engine(new Platform.Scenes.SceneBuilder[] { new SiteGameplaySceneBuilder(layouts) });

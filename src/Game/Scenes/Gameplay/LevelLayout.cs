@@ -3,8 +3,8 @@ namespace Game.Scenes.Gameplay;
 /// <summary>
 /// What one site level puts on the ground: the machine its script brings in first and where, the machine brought
 /// in by the first finished task (none in the levels that end with a finale) and where it waits, the parking tasks
-/// in the order they open (none in a digging level), the digging task if the level has one, and whether the level
-/// needs the city block.
+/// in the order they open (none in a digging level), the digging task if the level has one, whether the level
+/// needs the city block, and the forklift delivery if the level has one.
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -15,4 +15,5 @@ public sealed record LevelLayout(
     SitePose? SecondPose,
     IReadOnlyList<TaskSpot> Tasks,
     bool CityBlock = false,
-    DigTask? Dig = null);
+    DigTask? Dig = null,
+    ForkliftTask? Forklift = null);

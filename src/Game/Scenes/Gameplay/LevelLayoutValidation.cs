@@ -13,6 +13,12 @@ public static class LevelLayoutValidation
     /// <summary>Half the side of the fenced site, metres: every pose and spot lies within it.</summary>
     public const float SiteHalfExtentMetres = 70f;
 
+    /// <summary>Least distance between the rack and the drop-off platform, metres: the load has to be carried.</summary>
+    public const float DeliveryMinMetres = 6f;
+
+    /// <summary>Least distance from the rack to the arming zone's middle, metres, so picking up does not arm the drop-off.</summary>
+    public const float ArmingZoneClearanceMetres = 4f;
+
     /// <summary>Throws <see cref="InvalidOperationException"/> with a one-line message on the first fault found.</summary>
     public static void Validate(IReadOnlyList<LevelLayout> layouts)
     {
@@ -47,8 +53,9 @@ public static class LevelLayoutValidation
             CheckPose(n, nameof(layout.Dig) + ".SandPile", dig.SandPile);
             CheckPose(n, nameof(layout.Dig) + ".Truck", dig.Truck);
         }
-        // A digging level ends on its third load, so it has no spots.
-        int expected = layout.Dig is not null ? 0 : second is null ? 1 : 2;
+        CheckForklift(layout, second);
+        // A digging level ends on its third load, so it has no spots; a delivery ends the level in place of a last spot.
+        int expected = layout.Dig is not null ? 0 : second is null || layout.Forklift is not null ? 1 : 2;
         if (layout.Tasks.Count != expected) throw Fault(n, nameof(layout.Tasks), $"has {layout.Tasks.Count} spots, the level needs {expected}");
         for (int i = 0; i < layout.Tasks.Count; i++)
         {
@@ -56,8 +63,8 @@ public static class LevelLayoutValidation
             string field = $"{nameof(layout.Tasks)}[{i}]";
             if (string.IsNullOrWhiteSpace(task.Name)) throw Fault(n, field + ".Name", "is empty");
             CheckPosition(n, field + ".Position", task.Position);
-            // With a second machine the last spot ends the level; otherwise the finale does.
-            bool final = second is not null && i == layout.Tasks.Count - 1;
+            // With a second machine the last spot ends the level; otherwise the finale or the delivery does.
+            bool final = second is not null && layout.Forklift is null && i == layout.Tasks.Count - 1;
             if (task.Final != final) throw Fault(n, field + ".Final", $"is {task.Final}, expected {final}");
             // The bay's animation belongs to the excavator and loads the second machine, a truck.
             if (task.LoadingBay && (i != 0 || layout.First is not (SiteMachine.GreyExcavator or SiteMachine.YellowExcavator) || second != SiteMachine.TransportTruck))
@@ -68,7 +75,9 @@ public static class LevelLayoutValidation
     /// <summary>The machines the level script of this level brings in: first at start, second on the first finished task.</summary>
     public static (SiteMachine First, SiteMachine? Second) MachinesOfScript(int level) => level switch
     {
-        1 or 2 or 3 => (SiteMachine.GreyExcavator, SiteMachine.TransportTruck),
+        1 or 2 => (SiteMachine.GreyExcavator, SiteMachine.TransportTruck),
+        // Level 3's scene holds the forklift in the transport truck's slot.
+        3 => (SiteMachine.GreyExcavator, SiteMachine.Forklift),
         4 => (SiteMachine.YellowExcavator, SiteMachine.SandPickUp),
         5 or 6 => (SiteMachine.YellowExcavator, SiteMachine.TransportTruck),
         7 => (SiteMachine.GreyExcavator, null),
@@ -78,6 +87,27 @@ public static class LevelLayoutValidation
 
     /// <summary>Levels whose script shows the excavator controls, rear-arm joystick included, from the start.</summary>
     public static bool ShowsRearArmControls(int level) => level is 4 or 6;
+
+    private static void CheckForklift(LevelLayout layout, SiteMachine? second)
+    {
+        int n = layout.Number;
+        if (layout.Forklift is not { } task)
+        {
+            if (second == SiteMachine.Forklift) throw Fault(n, nameof(layout.Forklift), "is missing for the level's forklift");
+            return;
+        }
+        if (second != SiteMachine.Forklift) throw Fault(n, nameof(layout.Forklift), "is set but the level's script brings in no forklift");
+        string field = nameof(layout.Forklift);
+        CheckPose(n, field + ".Rack", task.Rack);
+        CheckPose(n, field + ".ArmingZone", task.ArmingZone);
+        CheckPose(n, field + ".DropOff", task.DropOff);
+        if (string.IsNullOrWhiteSpace(task.Hint)) throw Fault(n, field + ".Hint", "is empty");
+        float carried = Vector3.Distance(task.Rack.Position, task.DropOff.Position);
+        if (carried < DeliveryMinMetres) throw Fault(n, field + ".DropOff", $"is {Metres(carried)} m from the rack, expected at least {DeliveryMinMetres} m");
+        float clearance = Vector3.Distance(task.Rack.Position, task.ArmingZone.Position);
+        if (clearance < ArmingZoneClearanceMetres)
+            throw Fault(n, field + ".ArmingZone", $"is {Metres(clearance)} m from the rack, expected at least {ArmingZoneClearanceMetres} m");
+    }
 
     private static void CheckPose(int level, string field, SitePose pose)
     {
@@ -93,6 +123,8 @@ public static class LevelLayoutValidation
         if (MathF.Abs(p.X) > SiteHalfExtentMetres || MathF.Abs(p.Z) > SiteHalfExtentMetres || p.Y is < 0f or > 5f)
             throw Fault(level, field, $"is {p}, off the site (|x|, |z| at most {SiteHalfExtentMetres} m, y 0..5 m)");
     }
+
+    private static string Metres(float metres) => metres.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
 
     private static string Name(SiteMachine? machine) => machine?.ToString() ?? "no machine";
 

@@ -9,6 +9,7 @@ namespace Game.Scenes.Gameplay;
 /// <summary>
 /// Points the control relay and the follow camera at the machine in use whenever the level script brings in
 /// another one: the relay only looks for a machine once, when the scene starts, and the levels swap machines.
+/// A forklift also takes the relay's fork buttons, and its fork panel shows while it is in use.
 /// </summary>
 public sealed class MachineInUseLink : Component
 {
@@ -17,6 +18,12 @@ public sealed class MachineInUseLink : Component
 
     /// <summary>The front attachments of each excavator, handed to the relay with the machine.</summary>
     public Dictionary<SceneObject, SceneObject[]> frontParts = new();
+
+    /// <summary>The lifting part of each forklift, handed to the relay's <c>FolkLifter</c> with the machine.</summary>
+    public Dictionary<SceneObject, SceneObject> forkLifters = new();
+
+    /// <summary>The panel with the fork buttons, shown only while a forklift is in use.</summary>
+    public SceneObject? forkliftControls;
 
     public SceneObject? Linked { get; private set; }
 
@@ -27,11 +34,14 @@ public sealed class MachineInUseLink : Component
         if (index < 0 || index >= level.vehicles.Length || level.vehicles[index] is not { ActiveInHierarchy: true } machine) return;
         if (machine == Linked) return;
         Linked = machine;
+        var lifter = forkLifters.GetValueOrDefault(machine);
         if (relay is not null)
         {
             relay.currentController = machine.GetComponent<CarControllerEX>();
             if (frontParts.TryGetValue(machine, out var parts)) relay.frontParts = parts;
+            relay.FolkLifter = lifter;
         }
+        forkliftControls?.SetActive(lifter is not null);
         if (followCamera is not null)
         {
             followCamera.Target = machine.Transform;

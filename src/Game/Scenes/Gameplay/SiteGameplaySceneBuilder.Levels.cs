@@ -19,10 +19,10 @@ public sealed partial class SiteGameplaySceneBuilder
         var joystick = hud.MachineControls.RearArmJoystick.SceneObject;
         var level = levels.CreateChild($"Level {layout.Number}", active: false);
         var machines = new SceneObject?[MachineSlots];
-        machines[(int)layout.First] = Machine(level, layout.First, layout.Spawn, link, out var excavator);
+        machines[SiteMachineSlot.Of(layout.First)] = Machine(level, layout.First, layout.Spawn, link, out var excavator);
         SceneObject? waitingMachine = null;
         if (layout.Second is { } second && layout.SecondPose is { } waiting)
-            machines[(int)second] = waitingMachine = Machine(level, second, waiting, link, out _);
+            machines[SiteMachineSlot.Of(second)] = waitingMachine = Machine(level, second, waiting, link, out _);
 
         var secondPose = layout.SecondPose ?? layout.Spawn;
         DumpTruckParts? parkedTruck = null;
@@ -43,6 +43,7 @@ public sealed partial class SiteGameplaySceneBuilder
             tasks.Insert(0, digTask);
             loadingTruck = truck;
         }
+        if (layout.Forklift is { } delivery) tasks.Add(ForkliftDelivery(level, delivery, link));
         // The script opens one more task object than the level finishes: the end marker.
         tasks.Add(level.CreateChild("Task end", active: false));
 
@@ -53,7 +54,7 @@ public sealed partial class SiteGameplaySceneBuilder
             l.Reset = true;
             l.objectiveText = layout.Objective;
             l.secObjective = layout.Dig is null
-                ? [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + ".")]
+                ? [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + "."), .. layout.Forklift is { } f ? [f.Hint] : Array.Empty<string>()]
                 : ["Dig in the sand pile with the rear bucket, then swing the full bucket over the truck's bed."];
             l.containsCutScene = layout.Number == 1;
             l.cutscene1 = layout.Number == 1 ? CutSceneCamera(level) : null;
@@ -90,6 +91,9 @@ public sealed partial class SiteGameplaySceneBuilder
                 link.frontParts[excavator.Root] = excavator.FrontParts;
                 excavatorParts = excavator;
                 root = excavator.Root;
+                break;
+            case SiteMachine.Forklift:
+                root = Forklift(level, at, link);
                 break;
             case SiteMachine.TransportTruck:
                 var truck = DumpTruckPrefab.Build(level, "Transport Truck", MachinePaint.Orange, at);

@@ -57,6 +57,7 @@ public sealed partial class SiteGameplaySceneBuilder : SceneBuilder
         });
         var hud = GameplayHudBuilder.Build(scene, controller);
         RelayControlsSetup.Bind(hud.MachineControls, relay);
+        link.forkliftControls = hud.MachineControls.ForkliftControls;
 
         levels.CreateChild("Level 0 (unused)", active: false);
         foreach (var layout in _layouts.OrderBy(l => l.Number))

@@ -22,9 +22,13 @@ public static class SiteLevels
         new(2, "Take the excavator to the trench, then park the truck at the gate.",
             Grey, new(new(-12f, 0f, -20f)), Truck, new(new(-3f, 0f, -24f)),
             [new("Trench spot", new(-12f, 0f, -4f)), new("Gate spot", new(-3f, 0f, -8f), Final: true)]),
-        new(3, "Bring the excavator to the foundation pit, then the truck to the spoil heap.",
-            Grey, new(new(14f, 0f, -18f), 10f), Truck, new(new(4f, 0f, -22f)),
-            [new("Pit spot", new(16f, 0f, -4f)), new("Spoil heap spot", new(4f, 0f, -6f), Final: true)]),
+        // The forklift lines up with the rack ahead of it; backing out and turning left brings it through the
+        // striped zone to the platform.
+        new(3, "Bring the excavator to the foundation pit, then carry the crate from the rack to the drop-off platform with the forklift.",
+            Grey, new(new(14f, 0f, -18f), 10f), SiteMachine.Forklift, new(new(-6f, 0f, -26f)),
+            [new("Pit spot", new(16f, 0f, -4f))],
+            Forklift: new(new(new(-6f, 0f, -16f)), new(new(-12f, 0f, -19f), -90f), new(new(-17f, 0f, -19f), -90f),
+                "Slide the fork under the pallet, raise it, drive through the striped zone and lower the crate onto the green platform.")),
         // The excavator parks by the pile and the sand loader, waiting beside it, takes over.
         new(4, "Park the yellow excavator by the sand pile, then drive the sand loader to the unloading spot.",
             Yellow, new(new(0f, 0f, -18f)), SiteMachine.SandPickUp, new(new(-8f, 0f, -20f)),

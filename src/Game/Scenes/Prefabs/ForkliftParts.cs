@@ -15,8 +15,11 @@ public sealed class ForkliftParts
     /// <summary>The upright mast at the front; the carriage slides along its Y.</summary>
     public required SceneObject Mast { get; init; }
 
-    /// <summary>The lifting part: fork carriage, between <see cref="LoweredHeight"/> and <see cref="RaisedHeight"/>.</summary>
+    /// <summary>The lifting part the relay tweens, between <see cref="LoweredHeight"/> and <see cref="RaisedHeight"/>.</summary>
     public required SceneObject FolkLifter { get; init; }
+
+    /// <summary>The fork carriage: a kinematic body on the mast with the backrest, following <see cref="FolkLifter"/>.</summary>
+    public required SceneObject Carriage { get; init; }
 
     /// <summary>The tines, tagged "rod", with a solid collider that carries the load.</summary>
     public required SceneObject Fork { get; init; }

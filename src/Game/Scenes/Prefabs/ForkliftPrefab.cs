@@ -1,17 +1,22 @@
 using System.Numerics;
 using Platform.Objects;
+using Platform.Physics;
 using Color = Platform.Mathematics.Color;
 
 namespace Game.Scenes.Prefabs;
 
 /// <summary>
 /// Builds a counterbalance forklift facing +Z (origin on the ground under its middle): body with the counterweight
-/// at the back, overhead guard, and a tall mast at the front whose fork carriage ("FolkLifter") starts lowered.
+/// at the back, overhead guard, and a tall mast at the front. The relay tweens the lifting part ("FolkLifter");
+/// the fork carriage, with its tines, rides after it (the rig set-up attaches the follower). Both start lowered.
 /// </summary>
 public static class ForkliftPrefab
 {
     public const float WheelRadius = 0.4f;
     public const float MassKilograms = 120f;
+
+    /// <summary>Grip of the tines and backrest: a pallet stays put while the machine brakes.</summary>
+    public const float ForkFriction = 1f;
 
     private static readonly Color Body = Color.White;
     private static readonly Vector3 MastPosition = new(0f, 2.55f, 1.35f);
@@ -45,22 +50,27 @@ public static class ForkliftPrefab
         mast.Draw(mastKit, paint.Trim);
 
         var lifter = mast.Part("FolkLifter", new Vector3(0f, ForkliftParts.LoweredHeight, 0.14f));
-        var carriage = new MeshKit()
+        var carriage = mast.Part("Carriage", lifter.Transform.LocalPosition);
+        var frame = new MeshKit()
             .Box(new Vector3(0f, 0.35f, 0f), new Vector3(1.05f, 0.1f, 0.06f), MachinePaint.DarkSteel)
             .Box(new Vector3(0f, 0.05f, 0f), new Vector3(1.05f, 0.1f, 0.06f), MachinePaint.DarkSteel);
-        for (int i = 0; i < 5; i++) carriage.Box(new Vector3(-0.44f + i * 0.22f, 0.75f, -0.01f), new Vector3(0.04f, 0.8f, 0.04f), MachinePaint.DarkSteel);
-        carriage.Box(new Vector3(0f, 1.15f, -0.01f), new Vector3(1.05f, 0.05f, 0.05f), MachinePaint.DarkSteel);
-        lifter.Draw(carriage, paint.Trim);
-        var fork = lifter.Part("Fork", Vector3.Zero);
+        for (int i = 0; i < 5; i++) frame.Box(new Vector3(-0.44f + i * 0.22f, 0.75f, -0.01f), new Vector3(0.04f, 0.8f, 0.04f), MachinePaint.DarkSteel);
+        frame.Box(new Vector3(0f, 1.15f, -0.01f), new Vector3(1.05f, 0.05f, 0.05f), MachinePaint.DarkSteel);
+        carriage.Draw(frame, paint.Trim);
+        // The carriage moves against the machine, so it is a body of its own that the machine drags along: a load
+        // on it rides on a surface with a velocity, and the backrest keeps the tines from running into the load.
+        carriage.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.Mass = 20f; b.CanSleep = false; });
+        carriage.Box(new Vector3(0f, 0.6f, -0.01f), new Vector3(1.05f, 1.15f, 0.06f)).Friction = ForkFriction;
+        var fork = carriage.Part("Fork", Vector3.Zero);
         fork.Tag = ExcavatorPrefab.ForkTag;
         var tines = new MeshKit();
         foreach (float side in new[] { -0.3f, 0.3f })
             tines.Box(new Vector3(side, -0.02f, 0.6f), new Vector3(0.12f, 0.05f, 1.15f), MachinePaint.Steel)
                 .Box(new Vector3(side, 0.22f, 0.05f), new Vector3(0.12f, 0.5f, 0.05f), MachinePaint.Steel);
         fork.Draw(tines, paint.Trim);
-        fork.Box(new Vector3(0f, -0.02f, 0.6f), new Vector3(0.72f, 0.05f, 1.15f));
+        fork.Box(new Vector3(0f, -0.02f, 0.6f), new Vector3(0.72f, 0.05f, 1.15f)).Friction = ForkFriction;
 
-        return new ForkliftParts { Machine = machine, Mast = mast, FolkLifter = lifter, Fork = fork };
+        return new ForkliftParts { Machine = machine, Mast = mast, FolkLifter = lifter, Carriage = carriage, Fork = fork };
     }
 
     private static void Frame(SceneObject root, MachinePaint paint)

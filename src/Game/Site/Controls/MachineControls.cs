@@ -34,6 +34,9 @@ public sealed class MachineControls
     /// <summary>The sand pick-up machine's arrow controls (loader arm and bucket); hidden at first.</summary>
     public SceneObject ExArrowControls { get; internal set; } = null!;
 
+    /// <summary>The forklift's fork buttons, with the prompt "frontSlider" shown at a load; hidden at first.</summary>
+    public SceneObject ForkliftControls { get; internal set; } = null!;
+
     /// <summary>The rear-arm joystick, named "joysticControl", writing "ExcavatorHorizontal" and "ExcavatorVerticle".</summary>
     public Joystick RearArmJoystick { get; internal set; } = null!;
 

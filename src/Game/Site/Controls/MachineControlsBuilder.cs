@@ -48,6 +48,7 @@ public static partial class MachineControlsBuilder
         controls.ExcavatorControls = RearArm(canvas, widgets);
         controls.ExFrontControls = FrontTools(canvas, widgets, controls);
         controls.ExArrowControls = Arrows(canvas, widgets, controls);
+        controls.ForkliftControls = Forklift(canvas, widgets);
         help.Overlay = HelpOverlay(canvas, controls);
         return controls;
     }
