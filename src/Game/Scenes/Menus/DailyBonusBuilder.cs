@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Scenes.Gameplay;
+using Game.Site.Menus;
+using Platform.Input;
+using Platform.Objects;
+using Platform.UI;
+using Vantor;
+
+namespace Game.Scenes.Menus;
+
+/// <summary>
+/// Builds the daily bonus of the site menu: its clock, and on a canvas of its own the hidden panel
+/// <c>dailyBonusUIObject</c> with a row of seven day cards, each with its collect button (<c>GiveBonus0</c> to
+/// <c>GiveBonus6</c>); only the offered day's button can be pressed, by pointer or C. Coin days add to the
+/// wallet that buys vehicles.
+/// </summary>
+public static class DailyBonusBuilder
+{
+    public const string CanvasName = "DailyBonus";
+    public const string TimeName = "TimeManagement";
+
+    /// <summary>Over the menu's screens and the vehicle-selection view.</summary>
+    public const int CanvasSortOrder = 50;
+
+    /// <summary>Coins per day, first day first.</summary>
+    public static IReadOnlyList<int> DayCoins { get; } = [50, 75, 100, 150, 200, 300, 500];
+
+    private static readonly Vector2 DaySize = new(140f, 290f);
+    private const float DayGap = 18f;
+    private static readonly Vector2 CollectSize = new(116f, 52f);
+
+    public static DailyBonusView Build(Scene scene)
+    {
+        var time = scene.CreateObject(TimeName).AddComponent<TimeManagement>();
+        var root = scene.CreateObject(CanvasName);
+        root.AddComponent<Canvas>(c => c.SortOrder = CanvasSortOrder);
+        var bonus = root.AddComponent<DailyBonus>(b => b.databaseCoinsName = MyStoreHandler.TotalCoinsKey);
+        var panel = HudWidgets.Dialog(root, nameof(bonus.dailyBonusUIObject), new Vector2(DayCoins.Count * (DaySize.X + DayGap) + 54f, 480f), "DAILY BONUS", HudStyle.Yellow, "gift", out var card);
+        HudWidgets.Label(card, "Hint", HudWidgets.Top, new Vector2(0f, -88f), new Vector2(900f, 34f), "Come back every day: the rewards grow. Miss a day and they start over. Press C to collect.", HudStyle.CaptionSize, HudStyle.Muted);
+        bonus.dailyBonusUIObject = panel;
+        bonus.dailyBonuses = DayCoins.Select((coins, k) => Day(card, bonus, k, coins)).ToArray();
+        return new DailyBonusView(root, bonus, panel, time);
+    }
+
+    private static Bonus Day(SceneObject card, DailyBonus bonus, int k, int coins)
+    {
+        bool last = k == DayCoins.Count - 1;
+        float x = (k - (DayCoins.Count - 1) / 2f) * (DaySize.X + DayGap);
+        var day = HudWidgets.Rounded(card, "Day" + (k + 1), HudWidgets.Bottom, new Vector2(x, 28f), DaySize, last ? HudStyle.Retry : HudStyle.CardInset);
+        HudWidgets.Label(day, "Caption", HudWidgets.Top, new Vector2(0f, -12f), new Vector2(DaySize.X, 30f), "DAY " + (k + 1), HudStyle.CaptionSize, HudStyle.Body, bold: true);
+        HudWidgets.Icon(day, "Coin", HudWidgets.Top, new Vector2(0f, -52f), 72f, last ? "star" : "coin", last ? HudStyle.Body : HudStyle.Yellow);
+        HudWidgets.Label(day, "Amount", HudWidgets.Top, new Vector2(0f, -138f), new Vector2(DaySize.X, 40f), "+" + coins.ToString(CultureInfo.InvariantCulture), HudStyle.TitleSize, HudStyle.Body, bold: true);
+
+        // The button's own images take the day's colour (white, faded unless offered), so its caption is dark.
+        var collect = HudWidgets.Rounded(day, nameof(bonus.GiveBonus) + k, HudWidgets.Bottom, new Vector2(0f, 14f), CollectSize, DailyBonus.WaitingColor);
+        HudWidgets.Label(collect, "Caption", HudWidgets.Centre, Vector2.Zero, CollectSize, "COLLECT", HudStyle.SmallSize + 2f, HudStyle.OnAccent, bold: true);
+        var button = collect.AddComponent<Button>(b => { b.Shortcut = Key.C; b.Interactable = false; });
+        button.OnClick.AddListener(() => bonus.GiveBonus(k));
+        return new Bonus { bonusType = BonusType.Coins, integer = coins, bonusButton = button };
+    }
+}

@@ -1,0 +1,58 @@
+using Game.State;
+using Platform.Objects;
+
+namespace Game.Site.Menus;
+
+/// <summary>
+/// The site campaign's coin wallet and vehicle price list. The first copy to wake stays for the whole run; a copy
+/// in a later scene removes itself. The balance lives in the saved state, not in this object.
+/// </summary>
+public sealed class MyStoreHandler : Component
+{
+    public const string TotalCoinsKey = "totalCoins_Earned";
+
+    public static MyStoreHandler? myStoreInstance;
+
+    public int totalCoins;
+
+    /// <summary>Vehicle prices in coins, index = vehicle.</summary>
+    public int[] costOfProduct = [];
+
+    /// <summary>Coins per level, index = the level number itself (entry 0 is never used).</summary>
+    public int[] totalRewardsPerLevel = [];
+
+    public int videoReward;
+
+    public override void Awake()
+    {
+        if (myStoreInstance is { IsDestroyed: false } && myStoreInstance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        myStoreInstance = this;
+        SceneObject.SurviveSceneLoads();
+    }
+
+    public int getTotalCoins() => SavedState.Store.GetInt(TotalCoinsKey, 0);
+
+    public void setTotalCoins(int temp)
+    {
+        totalCoins = temp;
+        SavedState.Store.SetInt(TotalCoinsKey, temp);
+    }
+
+    public int returnCostOfProduct(int productNumber) => costOfProduct[productNumber];
+
+    public bool returnCheckTotalCoinsForProduct(int productNumber) => getTotalCoins() >= returnCostOfProduct(productNumber);
+
+    /// <summary>Only tells whether the balance suffices; the caller deducts.</summary>
+    public bool buyProduct(int productNumber) => returnCheckTotalCoinsForProduct(productNumber);
+
+    public int assignCoinsPerLevel(int levelNumber) => totalRewardsPerLevel[levelNumber];
+
+    /// <summary>No rewarded video is offered for coins yet.</summary>
+    public void showRewardedAd() { }
+
+    public void rewardedAdCompleted2() { }
+}

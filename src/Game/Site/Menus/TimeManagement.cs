@@ -1,0 +1,60 @@
+using Game.State;
+using Platform.Objects;
+
+namespace Vantor;
+
+/// <summary>
+/// The daily bonus's clock. The first copy to wake stays for the whole run and measures, once, how long ago the
+/// last bonus was claimed, re-arming the offer when a whole day has passed; a copy in a later scene only re-arms
+/// and removes itself. While it lives it counts down to a day after the last claim, refreshing once a second.
+/// </summary>
+public sealed class TimeManagement : Component
+{
+    public static TimeManagement? instance;
+
+    public DateTime currentDate;
+    public TimeSpan bonusTimeDifference;
+    public TimeSpan bonusTime;
+    public string nextBonusTimer = "";
+
+    /// <summary>Game time of the last countdown refresh, in seconds.</summary>
+    public float timespent = 1f;
+
+    /// <summary>Local wall-clock time; tests hand in a fixed clock before the object wakes.</summary>
+    public Func<DateTime> localNow = () => DateTime.Now;
+
+    public override void Awake()
+    {
+        if (instance is { IsDestroyed: false } && instance != this) SceneObject.Destroy();
+        else
+        {
+            instance = this;
+            SceneObject.SurviveSceneLoads();
+        }
+        GetTheTimeDifference();
+    }
+
+    public void GetTheTimeDifference()
+    {
+        currentDate = localNow();
+        bonusTimeDifference = currentDate - LastClaim();
+        if (bonusTimeDifference.Days >= 1) GameConstants.SetDailyBonusDontShowAgain(1);
+    }
+
+    /// <summary>Once the day after the last claim has run out, the countdown stops for the rest of the run.</summary>
+    public override void Update()
+    {
+        if (Engine.Time.Seconds - timespent < 1.0) return;
+        if (bonusTime.Seconds < 0) return;
+        timespent = (float)Engine.Time.Seconds;
+        bonusTime = LastClaim().AddDays(1) - localNow();
+        nextBonusTimer = bonusTime.Hours.ToString("d2") + ":" + bonusTime.Minutes.ToString("d2") + ":" + bonusTime.Seconds.ToString("d2");
+    }
+
+    /// <summary>The stored time of the last claim; now when none is stored (or it cannot be read).</summary>
+    public DateTime LastClaim()
+    {
+        if (!SavedState.Store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME)) return localNow();
+        return DateTimeText.TryDecode(SavedState.Store.GetText(GameConstants.DAILY_BONUS_LAST_TIME), out var local) ? local : localNow();
+    }
+}
