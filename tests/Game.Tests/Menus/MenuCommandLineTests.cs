@@ -15,7 +15,8 @@ public sealed class MenuCommandLineTests : IDisposable
         string script = Path.Combine(_saves, "menu.txt");
         File.WriteAllText(script, """
             expect-log "Scene loaded: Site menu (build index 1)"
-            wait 1.2
+            wait-for-shown GiveBonus0 3
+            click GiveBonus0
             click playButton
             wait 1.1
             click PlayLevel2
@@ -37,7 +38,8 @@ public sealed class MenuCommandLineTests : IDisposable
             wait-for-shown yesnoPressedYes 2
             click yesnoPressedYes
             wait-for-log "Scene loaded: Site menu (build index 1)" 20
-            wait 1.2
+            wait-for-shown GiveBonus0 3
+            click GiveBonus0
             click playButton
             quit
             """);

@@ -128,8 +128,11 @@ public sealed class MenuOpeningTests
             "playButton", "backButton", "settingsDialougTrue", "settingsDialougFalse", "changeQuality_Settings1",
             "changeQuality_Settings2", "changeQuality_Settings3", "rateUSButton", "moreAppsButton", "visitFacebook",
             "visitYoutube", "visitTwitter", "visitGooglePlus", "privacyButton_Click", "showRewardedAd", "closeNoVideoPanel",
+            "initializeData",
         ];
-        var named = run.Engine.Scenes.Active.AllObjects().Where(o => o.GetComponent<Button>() is not null).Select(o => o.Name);
+        // The shop and the daily bonus bring canvases of their own.
+        var canvas = run.Engine.Scenes.Active.AllObjects().Single(o => o.Name == Game.Scenes.Menus.SiteMenuSceneBuilder.CanvasName);
+        var named = canvas.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.SceneObject.Name);
         Assert.Equal(buttons.Concat(menu.level.Select(b => b.Name)).Order(), named.Order());
         Assert.Equal(["volumeSilder_ref", "musicSilder_ref"],
             run.Engine.Scenes.Active.AllObjects().Where(o => o.GetComponent<Slider>() is not null).Select(o => o.Name));

@@ -29,6 +29,8 @@ internal sealed class SiteMenuRun : IDisposable
     {
         ResetStatics();
         var store = new SavedStateStore(new Log());
+        // Today's bonus already taken, so its panel stays out of the way unless a test wants it.
+        store.SetInt(GameConstants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
         saved?.Invoke(store);
         Engine = new Engine(GameScenes.BuildList(), store) { RethrowErrors = true };
         Engine.Physics.MultiThreaded = false;

@@ -1,6 +1,8 @@
 using Game.Scenes.Gameplay;
 using Game.Services;
 using Game.Site.Menus;
+using System.Numerics;
+using Platform.Input;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.UI;
@@ -35,7 +37,22 @@ public sealed partial class SiteMenuSceneBuilder : SceneBuilder
         controller.LiveData = LiveData(canvas);
         controller.main_menu_screen = MainMenu(canvas, controller);
         controller.level_selection = LevelSelection(canvas, controller);
+        VehiclesAndBonus(scene, controller, env);
         // The loading screen is the canvas's last child, so it covers whatever else the menu holds.
         controller.loadingScreenObject = HudWidgets.LoadingScreen(canvas);
+    }
+
+    /// <summary>
+    /// The vehicle shop, opened from the sidebar's free row, and the daily bonus, which offers itself. The shop's
+    /// showroom is 3D without an opaque backdrop, so the menu's screens and yard are hidden while it is open.
+    /// </summary>
+    private static void VehiclesAndBonus(Scene scene, Menus_Script_Handler controller, SceneObject env)
+    {
+        var shop = VehicleShopBuilder.Build(scene);
+        shop.Cover.objects.AddRange([controller.main_menu_screen!, controller.LiveData!, env]);
+        DailyBonusBuilder.Build(scene);
+        var sidebar = controller.main_menu_screen!.Find("Sidebar")!;
+        MenuWidgets.Button(sidebar, nameof(VehicleSelection_Handler.initializeData), HudWidgets.Left, new Vector2((SidebarWidth - 360f) / 2f, -188f),
+            new Vector2(360f, 66f), "shop", "VEHICLES", HudStyle.Yellow, shop.Open, Key.V);
     }
 }
