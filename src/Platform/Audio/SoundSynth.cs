@@ -86,6 +86,40 @@ public static class SoundSynth
     }
 
     /// <summary>
+    /// Clips laid out on a timeline <paramref name="lengthSeconds"/> long, each from its start time and at its gain,
+    /// then scaled so the loudest sample is <paramref name="peak"/>. With <paramref name="wrap"/> whatever rings on
+    /// past the end comes back in at the start, so a music loop meets itself; without it the tail is cut.
+    /// </summary>
+    public static AudioClip Arrange(string name, float lengthSeconds, IEnumerable<(AudioClip Clip, float AtSeconds, float Gain)> parts,
+        float peak = 0.8f, bool wrap = true)
+    {
+        var samples = new float[Frames(lengthSeconds)];
+        foreach (var (clip, atSeconds, gain) in parts)
+        {
+            if (atSeconds < 0f || atSeconds >= lengthSeconds)
+                throw new ArgumentOutOfRangeException(nameof(parts), atSeconds, $"'{clip.Name}' in '{name}' starts outside its {lengthSeconds} s.");
+            if (clip.SampleRate != Rate)
+                throw new ArgumentException($"'{clip.Name}' in '{name}' runs at {clip.SampleRate} Hz; arrangements take {Rate} Hz clips.", nameof(parts));
+            var source = clip.Samples;
+            int start = (int)MathF.Round(atSeconds * Rate);
+            for (int i = 0; i < source.Length; i++)
+            {
+                int at = start + i;
+                if (at >= samples.Length)
+                {
+                    if (!wrap) break;
+                    at %= samples.Length;
+                }
+                samples[at] += source[i] * gain;
+            }
+        }
+        float loudest = 0f;
+        foreach (float v in samples) loudest = MathF.Max(loudest, MathF.Abs(v));
+        Normalise(samples, loudest, Math.Clamp(peak, 0f, 1f));
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>
     /// A diesel engine at idle, looping: firing pulses at <paramref name="firingHz"/> with rough harmonics.
     /// Raise the source's pitch with the throttle.
     /// </summary>

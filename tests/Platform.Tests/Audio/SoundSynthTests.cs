@@ -57,4 +57,25 @@ public class SoundSynthTests
         var tune = SoundSynth.Sequence("tune", new[] { new Note(440f, 0.25f), new Note(0f, 0.5f), new Note(660f, 0.25f) });
         Assert.Equal(1f, tune.LengthSeconds, 3);
     }
+
+    [Theory]
+    [InlineData(true, new[] { 0.75f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 1f, 0.5f })]
+    [InlineData(false, new[] { 0.5f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 1f, 0.5f })]
+    public void AnArrangement_PutsEachClipAtItsTime_BringsTheTailRoundWhenLooping_AndScalesToItsPeak(bool wrap, float[] expected)
+    {
+        const int rate = AudioClip.DefaultSampleRate;
+        var fall = new AudioClip("fall", new[] { 1f, 0.5f, 0.25f });
+        var dot = new AudioClip("dot", new[] { 1f });
+
+        var arranged = SoundSynth.Arrange("timeline", 10f / rate, new[] { (fall, 8f / rate, 1f), (dot, 0f, 0.5f) }, peak: 0.5f, wrap: wrap);
+
+        Assert.Equal(expected.Select(v => v * 0.5f), arranged.Samples.ToArray().Select(v => MathF.Round(v, 4)));
+    }
+
+    [Fact]
+    public void AnArrangement_RefusesAClipStartingPastItsEnd_NamingIt()
+    {
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => SoundSynth.Arrange("song", 1f, new[] { (SoundSynth.Click("late click"), 1.5f, 1f) }));
+        Assert.Contains("'late click' in 'song'", e.Message);
+    }
 }

@@ -18,10 +18,11 @@ public static partial class GameplayHudBuilder
     public const string CanvasName = "Gameplay HUD";
     public const int CanvasSortOrder = 20;
 
-    public static GameplayHud Build(Scene scene, Gameplay_Script_Handler controller)
+    /// <param name="objectiveHints">Level N's objective hint at N - 1; with them the machine controls carry the in-level panels.</param>
+    public static GameplayHud Build(Scene scene, Gameplay_Script_Handler controller, IReadOnlyList<string>? objectiveHints = null)
     {
         var controlsHolder = scene.CreateObject("gp_2");
-        var machine = MachineControlsBuilder.Build(controlsHolder);
+        var machine = objectiveHints is null ? MachineControlsBuilder.Build(controlsHolder) : MachineControlsBuilder.BuildInLevel(controlsHolder, objectiveHints);
         controller.gp_2 = controlsHolder;
         AssignMachinePanels(machine, controller);
 

@@ -2,6 +2,7 @@ using Game.Site.Levels;
 using Game.Site.Machines;
 using Game.State;
 using Platform.Objects;
+using Platform.Rendering;
 using Platform.Vehicles;
 
 namespace Game.Scenes.Gameplay;
@@ -24,6 +25,9 @@ public sealed class MachineInUseLink : Component
 
     /// <summary>The panel with the fork buttons, shown only while a forklift is in use.</summary>
     public SceneObject? forkliftControls;
+
+    /// <summary>The body paint of each excavator, which the colour buttons repaint while it is in use.</summary>
+    public Dictionary<SceneObject, Material> bodyPaint = new();
 
     public SceneObject? Linked { get; private set; }
 

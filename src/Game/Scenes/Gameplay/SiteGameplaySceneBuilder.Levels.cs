@@ -73,7 +73,6 @@ public sealed partial class SiteGameplaySceneBuilder
             l.truckrods = finale.TruckRods;
             l.house = finale.House;
         });
-        level.AddComponent<UIHnadler>();
     }
 
     private static SceneObject Machine(SceneObject level, SiteMachine kind, SitePose pose, MachineInUseLink link, out ExcavatorParts? excavatorParts)
@@ -89,6 +88,7 @@ public sealed partial class SiteGameplaySceneBuilder
                     kind == SiteMachine.GreyExcavator ? MachinePaint.Grey : MachinePaint.Yellow, at);
                 ExcavatorRigSetup.Attach(excavator);
                 link.frontParts[excavator.Root] = excavator.FrontParts;
+                link.bodyPaint[excavator.Root] = excavator.Machine.Paint.Body;
                 excavatorParts = excavator;
                 root = excavator.Root;
                 break;

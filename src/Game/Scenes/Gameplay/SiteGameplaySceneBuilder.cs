@@ -10,8 +10,8 @@ using Platform.Vehicles;
 namespace Game.Scenes.Gameplay;
 
 /// <summary>
-/// The site gameplay scene: the controller with its HUD, the follow camera, the sun, the building site and the
-/// level container, whose child N is level N (child 0 is never selected). Each level object carries its script,
+/// The site gameplay scene: the controller with its HUD and in-level panels, the site's services, the follow camera,
+/// the sun, the building site and the level container, whose child N is level N (child 0 is never selected). Each level object carries its script,
 /// its panels, its machines, spawn poses, task spots and the props of its finale, all built from the level table,
 /// which is checked first.
 /// </summary>
@@ -34,7 +34,8 @@ public sealed partial class SiteGameplaySceneBuilder : SceneBuilder
         var environment = Scenery(scene);
         Sun(scene);
 
-        var cameraObject = scene.CreateObject("rolvincamera", active: false);
+        // The follow camera: the levels and the relay know it as their rolvincamera, the touch pad by this name.
+        var cameraObject = scene.CreateObject(UIHnadler.ExCameraName, active: false);
         cameraObject.Transform.LocalPosition = new Vector3(0f, 6f, -30f);
         var carCamera = cameraObject.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClip = CarCameraFarClipMetres; });
         var follow = cameraObject.AddComponent<FollowCamera>(f => { f.Distance = 13f; f.Height = 4f; f.Pitch = 16f; });
@@ -55,9 +56,11 @@ public sealed partial class SiteGameplaySceneBuilder : SceneBuilder
             h.levelCoins = 100;
             h.coinsCounter = 100;
         });
-        var hud = GameplayHudBuilder.Build(scene, controller);
+        var hud = GameplayHudBuilder.Build(scene, controller, ObjectiveHints());
         RelayControlsSetup.Bind(hud.MachineControls, relay);
         link.forkliftControls = hud.MachineControls.ForkliftControls;
+        Panels(scene, controller, hud, follow, link);
+        Services(scene);
 
         levels.CreateChild("Level 0 (unused)", active: false);
         foreach (var layout in _layouts.OrderBy(l => l.Number))

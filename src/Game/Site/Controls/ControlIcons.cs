@@ -2,7 +2,7 @@ namespace Game.Site.Controls;
 
 /// <summary>
 /// Sprite names of the control icons, from the painter's icon set. Controls whose picture the set lacks (the blade
-/// pulse and the three attachments) show a short caption instead.
+/// pulse, the attachments and tools, the panel tabs) show a short caption instead.
 /// </summary>
 public static class ControlIcons
 {
@@ -16,6 +16,10 @@ public static class ControlIcons
     public const string Brake = "brake";
     public const string Camera = "camera";
     public const string Help = "help";
+    public const string Info = "info";
+    public const string Reset = "restart";
+    public const string Close = "close";
+    public const string Swatch = "circle";
     public const string Panel = "panel";
     public const string StickRing = "joystick";
     public const string StickKnob = "knob";

@@ -16,6 +16,12 @@ internal static class ControlStyle
     public static readonly Color Stop = new(0.86f, 0.28f, 0.22f);
     public static readonly Color Neutral = new(0.55f, 0.6f, 0.68f);
     public static readonly Color StickRing = new(0.1f, 0.11f, 0.14f, 0.6f);
+    public static readonly Color PadBack = new(0.07f, 0.08f, 0.1f, 0.22f);
+    public static readonly Color DrawerBack = new(0.07f, 0.08f, 0.1f, 0.78f);
+    public static readonly Color CardBack = new(0.08f, 0.09f, 0.11f, 0.9f);
+    public static readonly Color SwatchWhite = new(0.95f, 0.95f, 0.93f);
+    public static readonly Color SwatchRed = new(0.82f, 0.18f, 0.14f);
+    public static readonly Color SwatchYellow = new(0.98f, 0.72f, 0.1f);
 
     public const float TitleSize = 15f;
     public const float CaptionSize = 14f;

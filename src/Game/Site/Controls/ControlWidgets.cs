@@ -105,6 +105,25 @@ internal sealed class ControlWidgets
         return stick;
     }
 
+    /// <summary>
+    /// A stick with no knob over the whole of <paramref name="o"/>: dragging from its middle writes two named axes,
+    /// as far as the pointer is from the middle; keys steer it too.
+    /// </summary>
+    public Joystick Pad(SceneObject o, string horizontalAxis, string verticalAxis, string description, Key left, Key right, Key up, Key down)
+    {
+        var pad = o.AddComponent<Joystick>(j =>
+        {
+            j.HorizontalAxisName = horizontalAxis;
+            j.VerticalAxisName = verticalAxis;
+            j.KeyLeft = left;
+            j.KeyRight = right;
+            j.KeyUp = up;
+            j.KeyDown = down;
+        });
+        Bind(pad, description, [left, right, up, down]);
+        return pad;
+    }
+
     private void Bind(UiControl control, string description, Key[] keys)
     {
         var binding = control.SceneObject.AddComponent<ControlKeys>(k => k.Description = description);

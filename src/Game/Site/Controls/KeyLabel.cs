@@ -20,6 +20,12 @@ public static class KeyLabel
         Key.LeftControl => "Ctrl",
         Key.LeftAlt => "Alt",
         Key.Escape => "Esc",
+        Key.Backspace => "Bksp",
+        Key.Comma => ",",
+        Key.Period => ".",
+        Key.Minus => "-",
+        Key.Equal => "=",
+        Key.Slash => "/",
         _ => key.ToString(),
     };
 

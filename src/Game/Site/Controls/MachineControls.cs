@@ -42,6 +42,9 @@ public sealed class MachineControls
 
     public ControlsHelp Help { get; internal set; } = null!;
 
+    /// <summary>The in-level panels; null for controls built without them.</summary>
+    public InLevelPanels? Panels { get; internal set; }
+
     public List<AxisButtons> Axes { get; } = new();
 
     /// <summary>Every control with its keys, in the order the help lists them.</summary>

@@ -8,20 +8,46 @@ namespace Game.Site.Controls;
 public static partial class MachineControlsBuilder
 {
     private const float HelpLineHeight = 22f;
+    private const float CompactHelpLineHeight = 19f;
 
-    private static SceneObject FrontTools(SceneObject canvas, ControlWidgets w, MachineControls controls)
+    /// <summary>
+    /// The front panel. On its own it starts with the three attachment buttons; in a level those sit in the drawer
+    /// beside it, and the tilt row (<c>frontslider</c>) gives way to the jack's row (<c>pawslider</c>) while the jack is on.
+    /// </summary>
+    private static SceneObject FrontTools(SceneObject canvas, ControlWidgets w, MachineControls controls, bool inLevel)
     {
-        var panel = ControlWidgets.Panel(canvas, "exFrontControls", TopLeft, new Vector2(20f, -96f), new Vector2(250f, 262f), "FRONT TOOLS");
-        w.Button(panel, "FronMudBucket", TopLeft, new Vector2(12f, RowTop), SmallButton, "text:BUCKET", ControlStyle.Neutral, "Fit the mud bucket", Key.Digit1);
-        w.Button(panel, "FrontJack", TopLeft, new Vector2(90f, RowTop), SmallButton, "text:JACK", ControlStyle.Neutral, "Fit the jack", Key.Digit2);
-        w.Button(panel, "FronLifter", TopLeft, new Vector2(168f, RowTop), SmallButton, "text:FORKS", ControlStyle.Neutral, "Fit the lifter", Key.Digit3);
-        LoaderRow(w, panel, 1, controls);
-        Row(w, panel, 2, "TILT", ("FrontBucketUpActive", ControlIcons.ArrowUp, "Tilt the front tool back", Key.Home), ("FrontBucketDownActive", ControlIcons.ArrowDown, "Tilt the front tool forward", Key.End));
-        float y = RowTop - 3 * RowHeight;
+        int rows = inLevel ? 3 : 4;
+        var panel = ControlWidgets.Panel(canvas, "exFrontControls", TopLeft, new Vector2(20f, -96f), new Vector2(250f, PanelHeight(rows)), "FRONT TOOLS");
+        int row = 0;
+        if (!inLevel)
+        {
+            AttachmentButton(w, panel, TopLeft, new Vector2(12f, RowTop), SmallButton, AttachmentBucket);
+            AttachmentButton(w, panel, TopLeft, new Vector2(90f, RowTop), SmallButton, AttachmentJack);
+            AttachmentButton(w, panel, TopLeft, new Vector2(168f, RowTop), SmallButton, AttachmentForks);
+            row++;
+        }
+        LoaderRow(w, panel, row++, controls);
+        var tilt = inLevel ? ControlWidgets.Group(panel, "frontslider") : panel;
+        Row(w, tilt, row, "TILT", ("FrontBucketUpActive", ControlIcons.ArrowUp, "Tilt the front tool back", Key.Home), ("FrontBucketDownActive", ControlIcons.ArrowDown, "Tilt the front tool forward", Key.End));
+        if (inLevel) JackRow(panel, row);
+        row++;
+        float y = RowTop - row * RowHeight;
         ControlWidgets.Label(panel, "FORK label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), "FORK", ControlStyle.CaptionSize, ControlStyle.Caption, TextAlignment.MiddleLeft, bold: true);
         w.Button(panel, "FolkLifter_Lift_Up", TopLeft, new Vector2(90f, y), SmallButton, ControlIcons.ArrowUp, ControlStyle.Machine, "Raise the fork", Key.Insert);
         w.Button(panel, "FolkLifter_Lift_Down", TopLeft, new Vector2(168f, y), SmallButton, ControlIcons.ArrowDown, ControlStyle.Machine, "Lower the fork", Key.Delete);
         return panel;
+    }
+
+    /// <summary>A panel's height for its title and <paramref name="rows"/> rows of buttons.</summary>
+    private static float PanelHeight(int rows) => 38f + rows * RowHeight;
+
+    /// <summary>The jack has no part to tilt: its row, hidden at first, tells how it is worked instead.</summary>
+    private static void JackRow(SceneObject panel, int row)
+    {
+        var jack = ControlWidgets.Group(panel, "pawslider", active: false);
+        float y = RowTop - row * RowHeight;
+        ControlWidgets.Label(jack, "JACK label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), "JACK", ControlStyle.CaptionSize, ControlStyle.Caption, TextAlignment.MiddleLeft, bold: true);
+        ControlWidgets.Label(jack, "How", TopLeft, new Vector2(90f, y - 2f), new Vector2(148f, 44f), "Press it down with the loader arm", ControlStyle.CaptionSize, ControlStyle.Title, TextAlignment.MiddleLeft, wrap: true);
     }
 
     /// <summary>The loader arm's up and down buttons, writing its axis (up is +1, as the rig raises the arm above 0.7).</summary>
@@ -55,28 +81,31 @@ public static partial class MachineControlsBuilder
         var rect = overlay.AddComponent<UiRect>();
         overlay.AddComponent<Image>(i => i.Color = new Platform.Mathematics.Color(0.05f, 0.06f, 0.08f, 0.92f));
         ControlWidgets.Label(overlay, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(780f, 30f), "CONTROLS   (F1 or H to close)", 22f, ControlStyle.Title, TextAlignment.MiddleCenter, bold: true);
+        // The arrow panel repeats keys of the front panel, and each level's hint has its own close button.
         var lines = controls.Bindings
             .Where(b => b.SceneObject.Parent?.Name is not ("ExArrowControls" or ForkliftPanelName))
             .Select(b => (KeyLabel.Of(b.Keys), b.Description))
             .Concat(MachineKeys.KeyboardOnly)
+            .Distinct()
             .ToList();
         int half = (lines.Count + 1) / 2;
-        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 84f + half * HelpLineHeight));
-        Column(overlay, "Left column", 30f, lines.Take(half));
-        Column(overlay, "Right column", 420f, lines.Skip(half));
+        float lineHeight = half > 20 ? CompactHelpLineHeight : HelpLineHeight;
+        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 74f + half * lineHeight));
+        Column(overlay, "Left column", 30f, lines.Take(half), lineHeight);
+        Column(overlay, "Right column", 420f, lines.Skip(half), lineHeight);
         overlay.SetActive(false);
         return overlay;
     }
 
-    private static void Column(SceneObject overlay, string name, float x, IEnumerable<(string Keys, string What)> lines)
+    private static void Column(SceneObject overlay, string name, float x, IEnumerable<(string Keys, string What)> lines, float height)
     {
         var list = lines.ToList();
-        const float height = HelpLineHeight;
+        float fontSize = height < HelpLineHeight ? 15f : 16f;
         for (int i = 0; i < list.Count; i++)
         {
-            float y = -60f - i * height;
-            ControlWidgets.Label(overlay, $"{name} key {i}", new Vector2(0f, 1f), new Vector2(x, y), new Vector2(120f, height), list[i].Keys, 16f, ControlStyle.Title, TextAlignment.MiddleLeft, bold: true);
-            ControlWidgets.Label(overlay, $"{name} text {i}", new Vector2(0f, 1f), new Vector2(x + 124f, y), new Vector2(250f, height), list[i].What, 16f, ControlStyle.Caption, TextAlignment.MiddleLeft);
+            float y = -56f - i * height;
+            ControlWidgets.Label(overlay, $"{name} key {i}", new Vector2(0f, 1f), new Vector2(x, y), new Vector2(120f, height), list[i].Keys, fontSize, ControlStyle.Title, TextAlignment.MiddleLeft, bold: true);
+            ControlWidgets.Label(overlay, $"{name} text {i}", new Vector2(0f, 1f), new Vector2(x + 124f, y), new Vector2(266f, height), list[i].What, fontSize, ControlStyle.Caption, TextAlignment.MiddleLeft);
         }
     }
 }

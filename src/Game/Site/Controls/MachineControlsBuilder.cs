@@ -9,7 +9,9 @@ namespace Game.Site.Controls;
 /// Builds the on-screen machine controls on a canvas of their own, laid out for 1280x720 and scaled with the window:
 /// steering bottom left, pedals and the rear-arm stick bottom right, the digging arm's buttons and the legs on the
 /// right, the front tools on the left, camera and help at the top left. Every control has keys, listed by the help
-/// overlay (F1 or H). Handlers are bound afterwards through <see cref="MachineControls"/>.
+/// overlay (F1 or H). Handlers are bound afterwards through <see cref="MachineControls"/>. In a level the controls
+/// also carry the in-level panels (<see cref="InLevelPanels"/>): the attachments then move into slide-out drawers
+/// beside the front and rear panels.
 /// </summary>
 public static partial class MachineControlsBuilder
 {
@@ -29,8 +31,14 @@ public static partial class MachineControlsBuilder
 
     public static MachineControls Build(Scene scene) => Build(scene.CreateObject("Machine Controls"));
 
-    public static MachineControls Build(SceneObject parent)
+    public static MachineControls Build(SceneObject parent) => Build(parent, objectiveHints: null);
+
+    /// <summary>The controls of a site level with its in-level panels; <paramref name="objectiveHints"/> holds level N's hint at N - 1.</summary>
+    public static MachineControls BuildInLevel(SceneObject parent, IReadOnlyList<string> objectiveHints) => Build(parent, objectiveHints);
+
+    private static MachineControls Build(SceneObject parent, IReadOnlyList<string>? objectiveHints)
     {
+        bool inLevel = objectiveHints is not null;
         var canvas = parent.CreateChild("Machine Controls Canvas");
         canvas.AddComponent<Canvas>(c => c.SortOrder = 10);
         var controls = new MachineControls(canvas);
@@ -46,9 +54,10 @@ public static partial class MachineControlsBuilder
         controls.JoystickControls = RearStick(canvas, widgets, controls);
         controls.ExBackControls = BackTools(canvas, widgets, controls);
         controls.ExcavatorControls = RearArm(canvas, widgets);
-        controls.ExFrontControls = FrontTools(canvas, widgets, controls);
+        controls.ExFrontControls = FrontTools(canvas, widgets, controls, inLevel);
         controls.ExArrowControls = Arrows(canvas, widgets, controls);
         controls.ForkliftControls = Forklift(canvas, widgets);
+        if (objectiveHints is not null) controls.Panels = InLevel(canvas, widgets, controls, objectiveHints);
         help.Overlay = HelpOverlay(canvas, controls);
         return controls;
     }
