@@ -5,13 +5,21 @@ using Platform.Input;
 
 namespace Game.Tests.Prefabs;
 
-/// <summary>The machine controls on a live 1280x720 canvas, with every button bound to a recorder instead of the relay.</summary>
+/// <summary>
+/// The machine controls on a live 1280x720 canvas, with every button bound to a recorder instead of the relay; with
+/// <c>inLevel</c> they carry the in-level panels, with a hint for each of eight levels.
+/// </summary>
 internal sealed class ControlsFixture
 {
-    public ControlsFixture(float width = 1280f, float height = 720f)
+    public const int HintCount = 8;
+
+    public ControlsFixture(float width = 1280f, float height = 720f, bool inLevel = false)
     {
         MachineControls? controls = null;
-        Engine = PrefabWorld.Start(scene => controls = MachineControlsBuilder.Build(scene));
+        var hints = Enumerable.Range(1, HintCount).Select(n => $"Objective of level {n}.").ToArray();
+        Engine = PrefabWorld.Start(scene => controls = inLevel
+            ? MachineControlsBuilder.BuildInLevel(scene.CreateObject("Machine Controls"), hints)
+            : MachineControlsBuilder.Build(scene));
         Engine.Ui.WindowSize = new Vector2(width, height);
         Controls = controls!;
         foreach (var name in Controls.ButtonNames)

@@ -6,10 +6,15 @@ namespace Game.Tests.Prefabs;
 
 public class ControlsTests
 {
-    [Fact]
-    public void EveryControl_HasKeys_AndNoTwoControlsShownTogetherShareOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryControl_HasKeys_AndNoTwoControlsShownTogetherShareOne(bool inLevel)
     {
-        var f = new ControlsFixture();
+        var f = new ControlsFixture(inLevel: inLevel);
+        // Everything the in-level panels can show at once: every drawer open, the touch pad and a hint.
+        if (inLevel) foreach (var panel in OpenableTogether(f.Controls.Panels!)) panel.SetActive(true);
+        f.Frame();
         var shown = f.Controls.Bindings.Where(b => b.Control!.IsShown).ToList();
 
         Assert.All(f.Controls.Bindings, b => Assert.NotEmpty(b.Keys));
@@ -155,13 +160,64 @@ public class ControlsTests
     public void ShownControls_LieInsideTheWindow_WithoutOverlapping(float width, float height, bool arrowPanel)
     {
         var f = new ControlsFixture(width, height);
-        if (arrowPanel)
-        {
-            f.Controls.ExFrontControls.SetActive(false);
-            f.Controls.ExArrowControls.SetActive(true);
-        }
+        if (arrowPanel) ShowArrowPanel(f);
         f.Frame();
 
+        AssertInsideWithoutOverlaps(f, width, height);
+    }
+
+    [Theory]
+    [InlineData(1280f, 720f, "")]
+    [InlineData(1280f, 720f, "resetBg")]
+    [InlineData(1280f, 720f, "colorslider")]
+    [InlineData(1280f, 720f, "backcontrolsslider")]
+    [InlineData(1280f, 720f, "frontcontrolsslider")]
+    [InlineData(1280f, 720f, "touchPad")]
+    [InlineData(1280f, 720f, "objHint0")]
+    [InlineData(1920f, 1080f, "colorslider")]
+    [InlineData(1024f, 768f, "touchPad")]
+    [InlineData(1024f, 768f, "backcontrolsslider")]
+    [InlineData(1600f, 720f, "resetBg")]
+    [InlineData(1600f, 720f, "colorslider")]
+    [InlineData(1600f, 720f, "arrows")]
+    public void InLevelControls_WithOnePanelOpen_LieInsideTheWindow_WithoutOverlapping(float width, float height, string open)
+    {
+        var f = new ControlsFixture(width, height, inLevel: true);
+        if (open == "arrows") ShowArrowPanel(f);
+        else if (open.Length > 0) f.Controls.Canvas.FindDescendant(open)!.SetActive(true);
+        f.Frame();
+
+        AssertInsideWithoutOverlaps(f, width, height);
+    }
+
+    [Fact]
+    public void InLevelPanels_StartClosed_WithTheBucketsMarkedAndTheTiltRowShown()
+    {
+        var f = new ControlsFixture(inLevel: true);
+        var p = f.Controls.Panels!;
+
+        Assert.All(new[] { p.ResetPanel, p.ColorPanel, p.BackControlsPanel, p.FrontControlsPanel, p.TouchPad, p.TouchOff, p.PawSlider, p.HelpText }.Concat(p.ObjectiveHints),
+            o => Assert.False(o.ActiveSelf, o.Name));
+        Assert.Equal(new[] { false, true, false }, p.BackToolMarks.Select(m => m.ActiveSelf));
+        Assert.Equal(new[] { true, false, false }, p.FrontToolMarks.Select(m => m.ActiveSelf));
+        Assert.True(p.FrontSlider.ActiveSelf);
+        Assert.True(p.TouchOn.ActiveSelf);
+        Assert.Equal(ControlsFixture.HintCount, p.ObjectiveHints.Length);
+        // The attachments live in the front drawer, out of reach until it opens.
+        Assert.NotNull(f.Engine.Ui.Click("FronLifter"));
+    }
+
+    private static IEnumerable<Platform.Objects.SceneObject> OpenableTogether(InLevelPanels p) =>
+        [p.ResetPanel, p.ColorPanel, p.BackControlsPanel, p.FrontControlsPanel, p.TouchPad, p.ObjectiveHints[0]];
+
+    private static void ShowArrowPanel(ControlsFixture f)
+    {
+        f.Controls.ExFrontControls.SetActive(false);
+        f.Controls.ExArrowControls.SetActive(true);
+    }
+
+    private static void AssertInsideWithoutOverlaps(ControlsFixture f, float width, float height)
+    {
         var shown = f.Controls.Canvas.GetComponentsInChildren<UiControl>().Where(c => c.IsShown).ToList();
         foreach (var c in shown)
         {
