@@ -11,7 +11,8 @@ namespace Game.Scenes.Gameplay;
 /// controller: every object it references is named after the field that holds it, every button after the handler
 /// it calls. The machine controls sit under <c>gp_2</c>, the pause button under <c>gp_1</c> and the task bar with the
 /// parking indicator under <c>gp_3</c>, so hiding the gameplay buttons clears the screen for a dialog. The machine
-/// panels start hidden (each level shows its own); only the loading screen shows at first.
+/// panels start hidden (each level shows its own); only the loading screen shows at first. Given the levels' hints,
+/// the machine controls also carry the in-level panels, which hide with the other gameplay buttons.
 /// </summary>
 public static partial class GameplayHudBuilder
 {
