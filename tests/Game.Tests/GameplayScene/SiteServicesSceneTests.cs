@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Game.Scenes;
 using Game.Services;
 using Game.Tests.Levels;
 using Platform.Audio;

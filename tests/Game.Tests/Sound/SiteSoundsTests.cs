@@ -1,4 +1,4 @@
-using Game.Scenes;
+using Game.Services;
 using Platform.Audio;
 
 namespace Game.Tests.Sound;

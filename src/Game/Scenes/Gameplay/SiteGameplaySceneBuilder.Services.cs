@@ -29,8 +29,8 @@ public sealed partial class SiteGameplaySceneBuilder
     /// </summary>
     private static void Services(Scene scene)
     {
-        scene.CreateObject(nameof(FbAnalytics)).AddComponent<FbAnalytics>();
-        scene.CreateObject(nameof(SoundManager_Script)).AddComponent<SoundManager_Script>(s =>
+        scene.CreateObject("FbAnalytics").AddComponent<FbAnalytics>();
+        scene.CreateObject("SoundManager").AddComponent<SoundManager_Script>(s =>
         {
             s.mmSound = SiteSounds.MenuMusic;
             s.gpSound = SiteSounds.GameplayMusic;
@@ -43,7 +43,10 @@ public sealed partial class SiteGameplaySceneBuilder
 
     /// <summary>Each level's objective with a word on how it is done, for the hint the player can call up.</summary>
     private IReadOnlyList<string> ObjectiveHints() =>
-        [.. _layouts.OrderBy(l => l.Number).Select(l => l.Objective + " " + (l.Dig is null
-            ? "Drive onto the green arrows: W or Up drives, A and D steer."
-            : "Curl the bucket into the pile with the stick (J L I K), raise the boom (R) and swing (Q E) over the bed."))];
+        [.. _layouts.OrderBy(l => l.Number).Select(l => l.Objective + " " + (l switch
+        {
+            { Dig: not null } => "Curl the bucket into the pile with the stick (J L I K), raise the boom (R) and swing (Q E) over the bed.",
+            { Forklift: { } forklift } => forklift.Hint,
+            _ => "Drive onto the green arrows: W or Up drives, A and D steer.",
+        }))];
 }

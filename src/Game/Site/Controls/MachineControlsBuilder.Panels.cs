@@ -200,10 +200,10 @@ public static partial class MachineControlsBuilder
     {
         var hint = canvas.CreateChild("objHint" + index, active: false);
         // Under the task bar, narrow enough to leave the tool drawers beside it clear.
-        hint.AddComponent<UiRect>().Place(Top, new Vector2(0f, -92f), new Vector2(400f, 136f));
+        hint.AddComponent<UiRect>().Place(Top, new Vector2(0f, -92f), new Vector2(400f, 156f));
         hint.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.Panel); i.Color = ControlStyle.CardBack; });
         ControlWidgets.Label(hint, "Title", TopLeft, new Vector2(16f, -10f), new Vector2(300f, 22f), $"LEVEL {index + 1}  ·  OBJECTIVE", ControlStyle.TitleSize, ControlStyle.Title, TextAlignment.MiddleLeft, bold: true);
-        ControlWidgets.Label(hint, "Text", TopLeft, new Vector2(16f, -52f), new Vector2(368f, 80f), text, 16f, ControlStyle.Icon, TextAlignment.UpperLeft, wrap: true);
+        ControlWidgets.Label(hint, "Text", TopLeft, new Vector2(16f, -52f), new Vector2(368f, 98f), text, 15f, ControlStyle.Icon, TextAlignment.UpperLeft, wrap: true);
         w.Button(hint, "CloseCurrentObjective", TopRight, new Vector2(-8f, -8f), new Vector2(48f, 42f), ControlIcons.Close, ControlStyle.Neutral, "Hide the objective", Key.F8);
         return hint;
     }

@@ -1,6 +1,6 @@
 using Platform.Audio;
 
-namespace Game.Scenes;
+namespace Game.Services;
 
 /// <summary>
 /// The site campaign's music and effects, synthesised once: a bright groove for the building site, a calmer tune
