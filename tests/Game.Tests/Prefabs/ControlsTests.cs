@@ -180,10 +180,20 @@ public class ControlsTests
     [InlineData(1600f, 720f, "resetBg")]
     [InlineData(1600f, 720f, "colorslider")]
     [InlineData(1600f, 720f, "arrows")]
+    [InlineData(1600f, 720f, "forklift")]
     public void InLevelControls_WithOnePanelOpen_LieInsideTheWindow_WithoutOverlapping(float width, float height, string open)
     {
         var f = new ControlsFixture(width, height, inLevel: true);
         if (open == "arrows") ShowArrowPanel(f);
+        else if (open == "forklift")
+        {
+            // The forklift's panel with its prompt, where the front panel was, above both open drawers of the left edge.
+            f.Controls.ExFrontControls.SetActive(false);
+            f.Controls.ForkliftControls.SetActive(true);
+            f.Controls.ForkliftControls.Find(MachineControlsBuilder.ForkPromptName)!.SetActive(true);
+            f.Controls.Panels!.ResetPanel.SetActive(true);
+            f.Controls.Panels.ColorPanel.SetActive(true);
+        }
         else if (open.Length > 0) f.Controls.Canvas.FindDescendant(open)!.SetActive(true);
         f.Frame();
 

@@ -81,7 +81,7 @@ public static partial class MachineControlsBuilder
         var rect = overlay.AddComponent<UiRect>();
         overlay.AddComponent<Image>(i => i.Color = new Platform.Mathematics.Color(0.05f, 0.06f, 0.08f, 0.92f));
         ControlWidgets.Label(overlay, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(780f, 30f), "CONTROLS   (F1 or H to close)", 22f, ControlStyle.Title, TextAlignment.MiddleCenter, bold: true);
-        // The arrow panel repeats keys of the front panel, and each level's hint has its own close button.
+        // The arrow and fork panels repeat keys of the front panel; each level's hint has its own close button.
         var lines = controls.Bindings
             .Where(b => b.SceneObject.Parent?.Name is not ("ExArrowControls" or ForkliftPanelName))
             .Select(b => (KeyLabel.Of(b.Keys), b.Description))
