@@ -116,6 +116,8 @@ public sealed class LevelPlaythroughTests
         var load = MachineInUse(run, levelNumber).FindDescendant("Bucket Load")!;
 
         Assert.Null(run.Session.Play(CloseObjective));
+        // The stick comes with the rear-arm panel.
+        Assert.Null(run.Session.Play("wait-for-shown joysticControl 0.1\n"));
         foreach (var dig in new[] { FirstDig, NextDig, NextDig })
         {
             Assert.Null(run.Session.Play(dig));
