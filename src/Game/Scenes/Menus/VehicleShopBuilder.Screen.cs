@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Scenes.Gameplay;
+using Game.Site.Controls;
 using Game.Site.Menus;
 using Platform.Input;
 using Platform.Objects;
@@ -39,9 +40,9 @@ public static partial class VehicleShopBuilder
             handler.colorPicker[k] = ColorPicker(info, k, lineup[k], paints[k]);
         }
         handler.carLocked = LockPanel(canvas);
-        handler.unlockButton = ShopWidgets.Button(canvas, nameof(handler.unlockCar), HudWidgets.Bottom, new Vector2(StageX, 30f), ActionSize, "unlock", "BUY",
+        handler.unlockButton = MenuWidgets.Button(canvas, nameof(handler.unlockCar), HudWidgets.Bottom, new Vector2(StageX, 30f), ActionSize, "unlock", "BUY",
             HudStyle.Retry, handler.unlockCar, Key.B, HudStyle.TitleSize).SceneObject;
-        handler.selectButton = ShopWidgets.Button(canvas, nameof(handler.selectCurrentCar), HudWidgets.Bottom, new Vector2(StageX, 30f), ActionSize, "play", "DRIVE",
+        handler.selectButton = MenuWidgets.Button(canvas, nameof(handler.selectCurrentCar), HudWidgets.Bottom, new Vector2(StageX, 30f), ActionSize, "play", "DRIVE",
             HudStyle.Go, handler.selectCurrentCar, Key.Enter, HudStyle.TitleSize).SceneObject;
         handler.insufficientCoins = InsufficientCoins(canvas, handler);
     }
@@ -60,7 +61,7 @@ public static partial class VehicleShopBuilder
         handler.coinBar = coinBar;
 
         // Rewarded videos pay nothing yet, so the offer stays hidden.
-        var video = ShopWidgets.Button(canvas, nameof(store.showRewardedAd), HudWidgets.TopRight, new Vector2(-240f, -24f), new Vector2(190f, 64f), "video",
+        var video = MenuWidgets.Button(canvas, nameof(store.showRewardedAd), HudWidgets.TopRight, new Vector2(-240f, -24f), new Vector2(190f, 64f), "video",
             "+" + ShopLineup.VideoReward, HudStyle.Retry, store.showRewardedAd, Key.V).SceneObject;
         video.SetActive(false);
         handler.videoCoins = video;
@@ -119,7 +120,7 @@ public static partial class VehicleShopBuilder
         var o = HudWidgets.Rounded(parent, name, HudWidgets.Centre, position, new Vector2(SwatchSize, SwatchSize), HudStyle.Body);
         var face = HudWidgets.Rounded(o, "Paint", HudWidgets.Centre, Vector2.Zero, new Vector2(SwatchSize - 10f, SwatchSize - 10f), paint);
         face.GetComponent<Image>()!.RaycastTarget = false;
-        ShopWidgets.KeyCap(o, key);
+        MenuWidgets.KeyCap(o, KeyLabel.Of(key));
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(pick);
         button.Shortcut = key;
@@ -142,7 +143,7 @@ public static partial class VehicleShopBuilder
         var dialog = HudWidgets.Dialog(canvas, nameof(handler.insufficientCoins), new Vector2(640f, 320f), "NOT ENOUGH COINS", HudStyle.Stop, "coin", out var card);
         HudWidgets.Label(card, "Hint", HudWidgets.Centre, new Vector2(0f, 16f), new Vector2(560f, 100f),
             "Finish levels and collect the daily bonus to earn more coins.", HudStyle.BodySize, HudStyle.Body, wrap: true);
-        ShopWidgets.Button(card, nameof(handler.openStore), HudWidgets.Bottom, new Vector2(0f, 26f), HudWidgets.ButtonSize, "check", "OK", HudStyle.Go, handler.openStore, Key.Enter);
+        MenuWidgets.Button(card, nameof(handler.openStore), HudWidgets.Bottom, new Vector2(0f, 26f), HudWidgets.ButtonSize, "check", "OK", HudStyle.Go, handler.openStore, Key.Enter);
         ShopWidgets.IconButton(card.Find("Header")!, nameof(handler.notOpenStore), HudWidgets.Right, new Vector2(-8f, 0f), 52f, "close", HudStyle.Stop, handler.notOpenStore, Key.X);
         return dialog;
     }
