@@ -10,7 +10,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// After the step: compares what each volume held with what the step found in it. Bodies asleep inside a
-    /// volume that does not move are not looked at by the collision tree; they count as still inside.
+    /// volume that does not move are not looked at by the collision tree; they count as still inside. Nor is a
+    /// body in the step it wakes, so one that was inside and was not found leaves only if it no longer overlaps.
     /// Calls are queued volume by volume in enable order, and for each volume in the others' enable order.
     /// </summary>
     private void ResolveTriggers()
@@ -35,7 +36,7 @@ public sealed partial class PhysicsWorld
                 var now = j < seen.Count ? seen[j] : null;
                 if (now is null || (was is not null && was.Order < now.Order))
                 {
-                    if (!proxyActive && !IsActiveInTree(was!))
+                    if ((!proxyActive && !IsActiveInTree(was!)) || StillOverlaps(proxy, was!))
                     {
                         next.Add(was!);
                         _triggerCalls.Add((TriggerCall.Stay, proxy.Owner, was!));
@@ -63,6 +64,12 @@ public sealed partial class PhysicsWorld
             _scratch = inside;
             proxy.StillSteps++;
         }
+    }
+
+    private static bool StillOverlaps(TriggerProxy proxy, ColliderRegistration other)
+    {
+        if (other.Trigger is { } volume) return proxy.Overlaps(volume);
+        return other.AttachedShape is { } shape && proxy.Overlaps(shape);
     }
 
     private bool IsActiveInTree(ColliderRegistration reg)

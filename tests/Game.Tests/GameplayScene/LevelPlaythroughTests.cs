@@ -45,8 +45,6 @@ public sealed class LevelPlaythroughTests
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(5)]
     [InlineData(4)] // the sand loader takes over from the excavator
     public void A_two_machine_level_ends_once_both_machines_are_driven_onto_their_spots(int level)
     {

@@ -63,12 +63,12 @@ public sealed class SiteGameplaySceneTests
     public static TheoryData<string, string> BrokenLayouts => new()
     {
         { "spawn off site", "Level 3: Spawn.Position is <500, 0, -18>, off the site" },
-        { "missing truck pose", "Level 5: SecondPose is missing for TransportTruck." },
+        { "missing truck pose", "Level 6: SecondPose is missing for TransportTruck." },
         { "wrong first machine", "Level 4: First is GreyExcavator but the level's script brings in YellowExcavator." },
         { "missing level", "Level 6: Number has no layout." },
-        { "final spot first", "Level 2: Tasks[0].Final is True, expected False." },
+        { "final spot first", "Level 4: Tasks[0].Final is True, expected False." },
         { "no objective", "Level 8: Objective is empty." },
-        { "dig without rear-arm controls", "Level 2: Dig is set but the level's script gives the player no rear-arm controls." },
+        { "dig without rear-arm controls", "Level 3: Dig is set but the level's script gives the player no rear-arm controls." },
         { "dig level with spots", "Level 6: Tasks has 1 spots, the level needs 0." },
         { "sand pile off site", "Level 6: Dig.SandPile.Position is <6, 0, -90>, off the site" },
         { "loading bay without a truck", "Level 4: Tasks[0].LoadingBay is set, but only the first spot of an excavator level with a truck to load" },
@@ -77,6 +77,15 @@ public sealed class SiteGameplaySceneTests
         { "platform beside the rack", "Level 3: Forklift.DropOff is 2 m from the rack, expected at least 6 m." },
         { "arming zone at the rack", "Level 3: Forklift.ArmingZone is 1 m from the rack, expected at least 4 m." },
         { "delivery level with a final spot", "Level 3: Tasks has 2 spots, the level needs 1." },
+        { "houses and a waiting truck", "Level 2: Second is TransportTruck but the level ends with its own task, so nothing brings it in." },
+        { "too few houses", "Level 2: Houses.Houses has 2 houses, the row needs at least 3" },
+        { "houses too close", "Level 2: Houses.Houses[1] is 5 m from Houses.Houses[0], closer than 8 m." },
+        { "house on the start", "Level 2: Houses.Houses[0] is 3 m from the start, closer than 8 m." },
+        { "houses and a spot", "Level 2: Tasks has 1 spots, the level needs 0." },
+        { "stones without front controls", "Level 3: Stones is set but the level's script gives the player no front-loader controls." },
+        { "no stone to spare", "Level 5: Stones.Stones is 14, expected 15..27" },
+        { "lane too narrow", "Level 5: Stones.WidthMetres is 1, expected 2..8 m." },
+        { "stones and houses", "Level 5: Stones is set as well as Houses; a level ends with one task." },
     };
 
     [Theory]
@@ -90,12 +99,12 @@ public sealed class SiteGameplaySceneTests
         switch (fault)
         {
             case "spawn off site": Replace(3, Of(3) with { Spawn = new SitePose(new Vector3(500f, 0f, -18f)) }); break;
-            case "missing truck pose": Replace(5, Of(5) with { SecondPose = null }); break;
+            case "missing truck pose": Replace(6, Of(6) with { SecondPose = null }); break;
             case "wrong first machine": Replace(4, Of(4) with { First = SiteMachine.GreyExcavator }); break;
             case "missing level": layouts.Remove(Of(6)); break;
-            case "final spot first": Replace(2, Of(2) with { Tasks = [.. Of(2).Tasks.Select(t => t with { Final = true })] }); break;
+            case "final spot first": Replace(4, Of(4) with { Tasks = [.. Of(4).Tasks.Select(t => t with { Final = true })] }); break;
             case "no objective": Replace(8, Of(8) with { Objective = " " }); break;
-            case "dig without rear-arm controls": Replace(2, Of(2) with { Tasks = [], Dig = Of(6).Dig }); break;
+            case "dig without rear-arm controls": Replace(3, Of(3) with { Tasks = [], Dig = Of(6).Dig }); break;
             case "dig level with spots": Replace(6, Of(6) with { Tasks = [new TaskSpot("Gravel spot", new Vector3(6f, 0f, -2f))] }); break;
             case "sand pile off site": Replace(6, Of(6) with { Dig = Of(6).Dig! with { SandPile = new SitePose(new Vector3(6f, 0f, -90f)) } }); break;
             case "loading bay without a truck": Replace(4, Of(4) with { Tasks = [Of(4).Tasks[0] with { LoadingBay = true }, Of(4).Tasks[1]] }); break;
@@ -104,6 +113,15 @@ public sealed class SiteGameplaySceneTests
             case "platform beside the rack": Replace(3, Of(3) with { Forklift = Delivery() with { DropOff = new SitePose(Delivery().Rack.Position + new Vector3(2f, 0f, 0f)) } }); break;
             case "arming zone at the rack": Replace(3, Of(3) with { Forklift = Delivery() with { ArmingZone = new SitePose(Delivery().Rack.Position + new Vector3(0f, 0f, -1f)) } }); break;
             case "delivery level with a final spot": Replace(3, Of(3) with { Tasks = [.. Of(3).Tasks, new TaskSpot("Spoil heap spot", new Vector3(4f, 0f, -6f), Final: true)] }); break;
+            case "houses and a waiting truck": Replace(2, Of(2) with { Second = SiteMachine.TransportTruck, SecondPose = new SitePose(new Vector3(-3f, 0f, -24f)) }); break;
+            case "too few houses": Replace(2, Of(2) with { Houses = new([.. Of(2).Houses!.Houses.Take(2)]) }); break;
+            case "houses too close": Replace(2, Of(2) with { Houses = new([Of(2).Houses!.Houses[0], new SitePose(Of(2).Houses!.Houses[0].Position + new Vector3(0f, 0f, 5f)), .. Of(2).Houses!.Houses.Skip(2)]) }); break;
+            case "house on the start": Replace(2, Of(2) with { Houses = new([new SitePose(Of(2).Spawn.Position + new Vector3(0f, 0f, 3f)), .. Of(2).Houses!.Houses.Skip(1)]) }); break;
+            case "houses and a spot": Replace(2, Of(2) with { Tasks = [new TaskSpot("Gate spot", new Vector3(-3f, 0f, -8f))] }); break;
+            case "stones without front controls": Replace(3, Of(3) with { Second = null, SecondPose = null, Tasks = [], Forklift = null, Stones = Of(5).Stones }); break;
+            case "no stone to spare": Replace(5, Of(5) with { Stones = Of(5).Stones! with { Stones = 14 } }); break;
+            case "lane too narrow": Replace(5, Of(5) with { Stones = Of(5).Stones! with { WidthMetres = 1f } }); break;
+            case "stones and houses": Replace(5, Of(5) with { Houses = Of(2).Houses }); break;
         }
 
         var engine = new Platform.Engine(new Platform.Scenes.SceneBuilder[] { new SiteGameplaySceneBuilder(layouts) });

@@ -193,6 +193,32 @@ public class TriggerTests
     }
 
     [Fact]
+    public void BodyWokenInsideAVolume_KeepsStaying_UntilItLeaves()
+    {
+        var calls = new List<string>();
+        RigidBody? body = null;
+        var engine = PhysicsTestWorld.Start(scene =>
+        {
+            PhysicsTestWorld.Ground(scene);
+            PhysicsTestWorld.Volume(scene, "Volume", new Vector3(0, 1, 0), new Vector3(6, 2, 3)).AddComponent<CallLog>(l => l.Calls = calls);
+            body = PhysicsTestWorld.Box(scene, "Box", new Vector3(0, 0.5f, 0)).GetComponent<RigidBody>();
+        });
+        engine.Seconds(3f);
+        Assert.True(body!.IsSleeping);
+
+        // A push that slides it across the volume and out of the far side.
+        body.Velocity = new Vector3(9f, 0f, 0f);
+        engine.Seconds(2f);
+
+        var runs = Sequence.Runs(calls);
+        Assert.Equal(3, runs.Count);
+        Assert.Equal("Volume.Enter(Box)", runs[0]);
+        Assert.Matches(@"^Volume\.Stay\(Box\) x1[5-9]\d$", runs[1]);
+        Assert.Equal("Volume.Exit(Box)", runs[2]);
+        Assert.True(body.Transform.Position.X > 3.5f);
+    }
+
+    [Fact]
     public void VolumeMovedOntoSleepingBody_EntersIt_AndMovedAwayExits()
     {
         var calls = new List<string>();

@@ -4,7 +4,8 @@ namespace Game.Scenes.Gameplay;
 /// What one site level puts on the ground: the machine its script brings in first and where, the machine brought
 /// in by the first finished task (none in the levels that end with a finale) and where it waits, the parking tasks
 /// in the order they open (none in a digging level), the digging task if the level has one, whether the level
-/// needs the city block, and the forklift delivery if the level has one.
+/// needs the city block, the forklift delivery if the level has one, and the houses to knock down or the stones
+/// to clear in the levels that end with those.
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -16,4 +17,6 @@ public sealed record LevelLayout(
     IReadOnlyList<TaskSpot> Tasks,
     bool CityBlock = false,
     DigTask? Dig = null,
-    ForkliftTask? Forklift = null);
+    ForkliftTask? Forklift = null,
+    DemolitionTask? Houses = null,
+    StoneTask? Stones = null);

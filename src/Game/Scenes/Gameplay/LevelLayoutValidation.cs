@@ -19,6 +19,19 @@ public static class LevelLayoutValidation
     /// <summary>Least distance from the rack to the arming zone's middle, metres, so picking up does not arm the drop-off.</summary>
     public const float ArmingZoneClearanceMetres = 4f;
 
+    /// <summary>Stones out of the lane that fill the task bar from empty: thirteen stay below full.</summary>
+    public const int StonesToFill = 14;
+
+    /// <summary>
+    /// Fewest houses in a demolition level. Every solid part of the machine that enters counts: the excavator
+    /// driven right through one house knocks it eight times, and about four when it only noses in, so three
+    /// houses fill the bar even for a timid driver, and a straight run fills it with houses to spare.
+    /// </summary>
+    public const int MinimumHouses = 3;
+
+    /// <summary>Least distance between two houses, and between a house and the start, metres.</summary>
+    public const float HouseSpacingMetres = 8f;
+
     /// <summary>Throws <see cref="InvalidOperationException"/> with a one-line message on the first fault found.</summary>
     public static void Validate(IReadOnlyList<LevelLayout> layouts)
     {
@@ -40,6 +53,11 @@ public static class LevelLayoutValidation
         var (first, second) = MachinesOfScript(n);
         if (layout.First != first) throw Fault(n, nameof(layout.First), $"is {layout.First} but the level's script brings in {first}");
         CheckPose(n, nameof(layout.Spawn), layout.Spawn);
+        // Houses and stones finish the level themselves: no spot reports a task, so no second machine comes.
+        bool endsOnItsOwn = layout.Houses is not null || layout.Stones is not null;
+        if (endsOnItsOwn && layout.Second is { } unused)
+            throw Fault(n, nameof(layout.Second), $"is {unused} but the level ends with its own task, so nothing brings it in");
+        if (endsOnItsOwn) second = null;
         if (layout.Second != second)
             throw Fault(n, nameof(layout.Second), $"is {Name(layout.Second)} but the level's script brings in {Name(second)}");
         if (second is not null)
@@ -54,8 +72,14 @@ public static class LevelLayoutValidation
             CheckPose(n, nameof(layout.Dig) + ".Truck", dig.Truck);
         }
         CheckForklift(layout, second);
-        // A digging level ends on its third load, so it has no spots; a delivery ends the level in place of a last spot.
-        int expected = layout.Dig is not null ? 0 : second is null || layout.Forklift is not null ? 1 : 2;
+        if (layout.Houses is { } houses) CheckHouses(layout, houses);
+        if (layout.Stones is { } stones) CheckStones(n, stones);
+        var ownTasks = new (string Field, object? Task)[] { (nameof(layout.Dig), layout.Dig), (nameof(layout.Houses), layout.Houses), (nameof(layout.Stones), layout.Stones) }
+            .Where(t => t.Task is not null).ToArray();
+        if (ownTasks.Length > 1) throw Fault(n, ownTasks[1].Field, $"is set as well as {ownTasks[0].Field}; a level ends with one task");
+        // Digging, demolition and stone levels end on their own task, so they have no spots; a delivery ends the
+        // level in place of a last spot.
+        int expected = layout.Dig is not null || endsOnItsOwn ? 0 : second is null || layout.Forklift is not null ? 1 : 2;
         if (layout.Tasks.Count != expected) throw Fault(n, nameof(layout.Tasks), $"has {layout.Tasks.Count} spots, the level needs {expected}");
         for (int i = 0; i < layout.Tasks.Count; i++)
         {
@@ -88,6 +112,9 @@ public static class LevelLayoutValidation
     /// <summary>Levels whose script shows the excavator controls, rear-arm joystick included, from the start.</summary>
     public static bool ShowsRearArmControls(int level) => level is 4 or 6;
 
+    /// <summary>Levels whose script shows the front-loader controls from the start.</summary>
+    public static bool ShowsFrontControls(int level) => level is 5;
+
     private static void CheckForklift(LevelLayout layout, SiteMachine? second)
     {
         int n = layout.Number;
@@ -107,6 +134,36 @@ public static class LevelLayoutValidation
         float clearance = Vector3.Distance(task.Rack.Position, task.ArmingZone.Position);
         if (clearance < ArmingZoneClearanceMetres)
             throw Fault(n, field + ".ArmingZone", $"is {Metres(clearance)} m from the rack, expected at least {ArmingZoneClearanceMetres} m");
+    }
+
+    private static void CheckHouses(LevelLayout layout, DemolitionTask task)
+    {
+        int n = layout.Number;
+        const string field = nameof(layout.Houses) + "." + nameof(task.Houses);
+        if (task.Houses.Count < MinimumHouses)
+            throw Fault(n, field, $"has {task.Houses.Count} houses, the row needs at least {MinimumHouses} to fill the task bar with houses to spare");
+        for (int i = 0; i < task.Houses.Count; i++)
+        {
+            var at = task.Houses[i].Position;
+            CheckPose(n, $"{field}[{i}]", task.Houses[i]);
+            if (Vector3.Distance(at, layout.Spawn.Position) < HouseSpacingMetres)
+                throw Fault(n, $"{field}[{i}]", $"is {Metres(Vector3.Distance(at, layout.Spawn.Position))} m from the start, closer than {HouseSpacingMetres} m");
+            for (int j = 0; j < i; j++)
+                if (Vector3.Distance(at, task.Houses[j].Position) < HouseSpacingMetres)
+                    throw Fault(n, $"{field}[{i}]", $"is {Metres(Vector3.Distance(at, task.Houses[j].Position))} m from {field}[{j}], closer than {HouseSpacingMetres} m");
+        }
+    }
+
+    private static void CheckStones(int level, StoneTask task)
+    {
+        if (!ShowsFrontControls(level)) throw Fault(level, nameof(LevelLayout.Stones), "is set but the level's script gives the player no front-loader controls");
+        CheckPose(level, nameof(LevelLayout.Stones) + "." + nameof(task.Lane), task.Lane);
+        if (!(task.WidthMetres is >= 2f and <= 8f)) throw Fault(level, nameof(LevelLayout.Stones) + "." + nameof(task.WidthMetres), $"is {task.WidthMetres}, expected 2..8 m");
+        if (!(task.LengthMetres is >= 6f and <= 40f)) throw Fault(level, nameof(LevelLayout.Stones) + "." + nameof(task.LengthMetres), $"is {task.LengthMetres}, expected 6..40 m");
+        // One stone to spare at least, and no closer than half a metre apart down the lane.
+        int most = (int)((task.LengthMetres - 3f) * 2f) + 1;
+        if (task.Stones <= StonesToFill || task.Stones > most)
+            throw Fault(level, nameof(LevelLayout.Stones) + "." + nameof(task.Stones), $"is {task.Stones}, expected {StonesToFill + 1}..{most} so the lane holds more stones than the task bar needs");
     }
 
     private static void CheckPose(int level, string field, SitePose pose)

@@ -44,6 +44,8 @@ public sealed partial class SiteGameplaySceneBuilder
             loadingTruck = truck;
         }
         if (layout.Forklift is { } delivery) tasks.Add(ForkliftDelivery(level, delivery, link));
+        if (layout.Houses is { } houses) tasks.Insert(0, HouseRow(level, houses));
+        if (layout.Stones is { } stones) tasks.Insert(0, StoneLane(level, stones));
         // The script opens one more task object than the level finishes: the end marker.
         tasks.Add(level.CreateChild("Task end", active: false));
 
@@ -53,9 +55,7 @@ public sealed partial class SiteGameplaySceneBuilder
         {
             l.Reset = true;
             l.objectiveText = layout.Objective;
-            l.secObjective = layout.Dig is null
-                ? [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + "."), .. layout.Forklift is { } f ? [f.Hint] : Array.Empty<string>()]
-                : ["Dig in the sand pile with the rear bucket, then swing the full bucket over the truck's bed."];
+            l.secObjective = Hints(layout);
             l.containsCutScene = layout.Number == 1;
             l.cutscene1 = layout.Number == 1 ? CutSceneCamera(level) : null;
             l.vehicles = machines;
@@ -74,6 +74,14 @@ public sealed partial class SiteGameplaySceneBuilder
             l.house = finale.House;
         });
     }
+
+    private static string[] Hints(LevelLayout layout) => layout switch
+    {
+        { Dig: not null } => ["Dig in the sand pile with the rear bucket, then swing the full bucket over the truck's bed."],
+        { Houses: not null } => [HouseHint],
+        { Stones: not null } => [StoneHint],
+        _ => [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + "."), .. layout.Forklift is { } f ? [f.Hint] : Array.Empty<string>()],
+    };
 
     private static SceneObject Machine(SceneObject level, SiteMachine kind, SitePose pose, MachineInUseLink link, out ExcavatorParts? excavatorParts)
     {

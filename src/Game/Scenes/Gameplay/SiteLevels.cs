@@ -19,9 +19,10 @@ public static class SiteLevels
         new(1, "Drive the excavator to the loading bay and load the truck, then drive the truck to the unloading spot.",
             Grey, new(new(0f, 0f, -20f)), Truck, new(new(3f, 0f, -13.85f)),
             [new("Loading bay", new(0f, 0f, -6f), LoadingBay: true), new("Unloading spot", new(3f, 0f, 4f), Final: true)]),
-        new(2, "Take the excavator to the trench, then park the truck at the gate.",
-            Grey, new(new(-12f, 0f, -20f)), Truck, new(new(-3f, 0f, -24f)),
-            [new("Trench spot", new(-12f, 0f, -4f)), new("Gate spot", new(-3f, 0f, -8f), Final: true)]),
+        // The houses stand one behind another in the excavator's path; the tape in front of each breaks as it drives in.
+        new(2, "Knock down the row of old houses with the grey excavator.",
+            Grey, new(new(-12f, 0f, -24f)), null, null, [],
+            Houses: new([new(new(-12f, 0f, -13f)), new(new(-12f, 0f, -2f)), new(new(-12f, 0f, 9f)), new(new(-12f, 0f, 20f))])),
         // The forklift lines up with the rack ahead of it; backing out and turning left brings it through the
         // striped zone to the platform.
         new(3, "Bring the excavator to the foundation pit, then carry the crate from the rack to the drop-off platform with the forklift.",
@@ -33,9 +34,10 @@ public static class SiteLevels
         new(4, "Park the yellow excavator by the sand pile, then drive the sand loader to the unloading spot.",
             Yellow, new(new(0f, 0f, -18f)), SiteMachine.SandPickUp, new(new(-8f, 0f, -20f)),
             [new("Sand pile spot", new(0f, 0f, -4f)), new("Unloading spot", new(-8f, 0f, 2f), Final: true)]),
-        new(5, "Clear the road with the yellow excavator, then park the truck by the fence.",
-            Yellow, new(new(-8f, 0f, -16f)), Truck, new(new(2f, 0f, -22f)),
-            [new("Road spot", new(-8f, 0f, -2f)), new("Fence spot", new(2f, 0f, -6f), Final: true)]),
+        // Fallen rocks down the site road; the loader bucket sweeps the two files of them out of the lane.
+        new(5, "Clear the fallen rocks off the site road with the yellow excavator's front bucket.",
+            Yellow, new(new(0f, 0f, -30f)), null, null, [],
+            Stones: new(new(new(0f, 0f, -14f)), 3f, 16f, 18)),
         new(6, "Dig sand with the rear arm and load the truck three times.",
             Yellow, new(new(6f, 0f, -16f)), Truck, new(new(-4f, 0f, -22f)),
             [], Dig: new(new(new(6f, 0f, -21f)), new(new(11.1f, 0f, -20.3f), 90f))),
