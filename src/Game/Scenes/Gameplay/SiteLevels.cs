@@ -20,7 +20,7 @@ public static class SiteLevels
             Grey, new(new(0f, 0f, -20f)), Truck, new(new(3f, 0f, -13.85f)),
             [new("Loading bay", new(0f, 0f, -6f), LoadingBay: true), new("Unloading spot", new(3f, 0f, 4f), Final: true)]),
         // The houses stand one behind another in the excavator's path; the tape in front of each breaks as it drives in.
-        new(2, "Knock down the row of old houses with the grey excavator.",
+        new(2, "Knock down the row of old houses with the excavator.",
             Grey, new(new(-12f, 0f, -24f)), null, null, [],
             Houses: new([new(new(-12f, 0f, -13f)), new(new(-12f, 0f, -2f)), new(new(-12f, 0f, 9f)), new(new(-12f, 0f, 20f))])),
         // The forklift lines up with the rack ahead of it; backing out and turning left brings it through the
@@ -31,11 +31,11 @@ public static class SiteLevels
             Forklift: new(new(new(-6f, 0f, -16f)), new(new(-12f, 0f, -19f), -90f), new(new(-17f, 0f, -19f), -90f),
                 "Slide the fork under the pallet, raise it, drive through the striped zone and lower the crate onto the green platform.")),
         // The excavator parks by the pile and the sand loader, waiting beside it, takes over.
-        new(4, "Park the yellow excavator by the sand pile, then drive the sand loader to the unloading spot.",
+        new(4, "Park the excavator by the sand pile, then drive the sand loader to the unloading spot.",
             Yellow, new(new(0f, 0f, -18f)), SiteMachine.SandPickUp, new(new(-8f, 0f, -20f)),
             [new("Sand pile spot", new(0f, 0f, -4f)), new("Unloading spot", new(-8f, 0f, 2f), Final: true)]),
         // Fallen rocks down the site road; the loader bucket sweeps the two files of them out of the lane.
-        new(5, "Clear the fallen rocks off the site road with the yellow excavator's front bucket.",
+        new(5, "Clear the fallen rocks off the site road with the excavator's front bucket.",
             Yellow, new(new(0f, 0f, -30f)), null, null, [],
             Stones: new(new(new(0f, 0f, -14f)), 3f, 16f, 18)),
         new(6, "Dig sand with the rear arm and load the truck three times.",
