@@ -31,10 +31,10 @@ public sealed class FollowCamera : Component
     /// <summary>Whether <see cref="NextMode"/> may pick the top-down view.</summary>
     public bool UseTopDown { get; set; } = true;
 
-    /// <summary>Chase view: how far behind the looked-at point the camera sits.</summary>
+    /// <summary>Chase view: how far behind the vehicle (along the ground) the camera sits.</summary>
     public float Distance { get; set; } = 6f;
 
-    /// <summary>Chase view: how far above the vehicle the camera looks.</summary>
+    /// <summary>Chase view: how far above the vehicle the camera sits.</summary>
     public float Height { get; set; } = 2f;
 
     /// <summary>Chase view: how quickly the camera swings round after the vehicle's heading, per second.</summary>
@@ -49,10 +49,10 @@ public sealed class FollowCamera : Component
     /// <summary>Chase view: extra turn about the vehicle, degrees (0 looks along its heading).</summary>
     public float Yaw { get; set; }
 
-    /// <summary>Chase view: how far the camera looks down, degrees.</summary>
+    /// <summary>Chase view: how far the camera looks down, degrees; it turns the view without moving the camera.</summary>
     public float Pitch { get; set; } = 7f;
 
-    /// <summary>Chase view: the looked-at point, in the vehicle's local space.</summary>
+    /// <summary>Chase view: where the camera's distance and height are measured from, in the vehicle's local space.</summary>
     public Vector3 Offset { get; set; }
 
     /// <summary>Field of view at a standstill; the chase view widens toward <see cref="MaxFieldOfView"/> with speed.</summary>
@@ -142,8 +142,10 @@ public sealed class FollowCamera : Component
         }
         float pitch = Math.Clamp(Pitch + OrbitPitch, MinOrbitPitch, MaxOrbitPitch);
         var rotation = EulerAngles.ToQuaternion(new Vector3(pitch, _yaw + OrbitYaw, _tilt));
-        Vector3 focus = target.Position + Vector3.Transform(Offset, target.Rotation) + Vector3.UnitY * Height;
-        Transform.SetPositionAndRotation(focus - Vector3.Transform(Vector3.UnitZ, rotation) * Distance, rotation);
+        // Placed by distance and height alone, so a high camera looks down on the machine rather than over it.
+        var level = EulerAngles.ToQuaternion(new Vector3(0f, _yaw + OrbitYaw, 0f));
+        Vector3 anchor = target.Position + Vector3.Transform(Offset, target.Rotation);
+        Transform.SetPositionAndRotation(anchor - Vector3.Transform(Vector3.UnitZ, level) * Distance + Vector3.UnitY * Height, rotation);
         SetFieldOfView(_fieldOfView);
     }
 

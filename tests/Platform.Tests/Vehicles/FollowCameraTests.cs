@@ -47,14 +47,14 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void ChaseView_Pitch_LooksDownOnTheVehicleFromHigher()
+    public void ChaseView_Pitch_TurnsTheViewDown_WithoutMovingTheCamera()
     {
-        var (engine, camera, _) = Scene(c => { c.Distance = 10f; c.Height = 0f; c.Pitch = 30f; });
+        var (engine, camera, _) = Scene(c => { c.Distance = 18f; c.Height = 12f; c.Pitch = 30f; });
 
         engine.Frame(Frame);
 
-        AssertNear(new Vector3(0, 5f, -10f * MathF.Cos(MathF.PI / 6f)), camera.Transform.Position);
-        Assert.True(camera.Transform.Forward.Y < -0.49f);
+        AssertNear(new Vector3(0, 12f, -18f), camera.Transform.Position);
+        Assert.Equal(-0.5f, camera.Transform.Forward.Y, 3);
     }
 
     [Fact]
