@@ -12,7 +12,6 @@ namespace Game.Scenes.Gameplay;
 
 public sealed partial class SiteGameplaySceneBuilder
 {
-    public const string LoadingAnimationState = "ExcavatorAnim";
     public const float ScoopSeconds = 5f;
     private const int Scoops = 2;
 
@@ -57,7 +56,7 @@ public sealed partial class SiteGameplaySceneBuilder
         });
 
         var animator = excavator.Root.AddComponent<Animator>(a => a.Enabled = false);
-        animator.AddState(LoadingAnimationState, LoadingClip(excavator, waitingTruck.BedLoads));
+        animator.AddState(ParkingTriggerHandler.AnimationState, LoadingClip(excavator, waitingTruck.BedLoads));
         excavator.Root.AddComponent<ExcavatorAnimReport>(r => r.animator = animator);
         SandHeap(bay, new Vector3(-2.6f, 0f, -8.3f));
         return bay;
@@ -65,7 +64,7 @@ public sealed partial class SiteGameplaySceneBuilder
 
     private static AnimationClip LoadingClip(ExcavatorParts excavator, SceneObject[] bedLoads)
     {
-        var clip = new AnimationClip(LoadingAnimationState);
+        var clip = new AnimationClip(ParkingTriggerHandler.AnimationState);
         var swing = new List<(float, Vector3)>();
         var boom = new List<(float, Vector3)>();
         var elbow = new List<(float, Vector3)>();

@@ -11,7 +11,7 @@ namespace Game.Site.Tasks;
 public sealed class ExcavatorAnimReport : Component
 {
     public Animator? animator;
-    public string stateName = "ExcavatorAnim";
+    public string stateName = ParkingTriggerHandler.AnimationState;
     public bool reported;
 
     public override void Update()

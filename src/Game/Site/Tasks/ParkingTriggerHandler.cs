@@ -10,7 +10,7 @@ namespace Game.Site.Tasks;
 /// </summary>
 public sealed class ParkingTriggerHandler : Component
 {
-    private const string AnimationState = "ExcavatorAnim";
+    public const string AnimationState = "ExcavatorAnim";
 
     public SceneObject? ExcavatorAnim_Control;
     public SceneObject? Excavator;
