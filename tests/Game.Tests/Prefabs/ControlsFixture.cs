@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Site.Controls;
+using Game.Scenes.Controls;
 using Platform;
 using Platform.Input;
 

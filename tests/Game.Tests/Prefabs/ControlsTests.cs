@@ -1,4 +1,5 @@
-using Game.Site.Controls;
+using Game.Scenes.Controls;
+using Game.Scenes.Kit;
 using Platform.Input;
 using Platform.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Game.Scenes.Controls;
 using Game.Scenes.Prefabs;
-using Game.Site.Controls;
 using Game.Site.Machines;
 using Platform.Input;
 using Platform.Objects;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Reflection;
-using Game.Site.Controls;
+using Game.Scenes.Controls;
 using Game.Site.Machines;
 using Platform.Input;
 

@@ -1,4 +1,4 @@
-using Game.Hook.Menus;
+using Game.Startup;
 using Platform.UI;
 
 namespace Game.Tests.Startup;

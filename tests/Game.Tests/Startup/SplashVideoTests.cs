@@ -1,4 +1,4 @@
-using Game.Hook.Menus;
+using Game.Startup;
 using Platform.Devices;
 
 namespace Game.Tests.Startup;

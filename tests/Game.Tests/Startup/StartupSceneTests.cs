@@ -1,5 +1,5 @@
-using Game.Hook.Menus;
 using Game.Scenes.Startup;
+using Game.Startup;
 using Game.Tests.Levels;
 using Platform.Devices;
 using Platform.UI;

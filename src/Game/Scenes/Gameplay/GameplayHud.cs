@@ -1,4 +1,4 @@
-using Game.Site.Controls;
+using Game.Scenes.Controls;
 using Platform.Objects;
 
 namespace Game.Scenes.Gameplay;

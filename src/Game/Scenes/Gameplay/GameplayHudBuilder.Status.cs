@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Scenes.Kit;
 using Game.Site.Levels;
 using Platform.Objects;
 using Platform.UI;
@@ -16,14 +17,14 @@ public static partial class GameplayHudBuilder
         var group = canvas.CreateChild("gp_3");
         group.AddComponent<UiRect>().FillParent();
 
-        var bar = HudWidgets.Rounded(group, "Task Bar", HudWidgets.Top, new Vector2(0f, -16f), TaskBarSize, HudStyle.Card);
-        HudWidgets.Label(bar, "Caption", HudWidgets.Left, new Vector2(16f, 0f), new Vector2(80f, 30f), "TASK", HudStyle.CaptionSize, HudStyle.Yellow, TextAlignment.MiddleLeft, bold: true);
-        var track = HudWidgets.Rounded(bar, "Track", HudWidgets.Right, new Vector2(-14f, 0f), new Vector2(TaskBarSize.X - 106f, 26f), HudStyle.Track);
+        var bar = Widgets.Rounded(group, "Task Bar", Widgets.Top, new Vector2(0f, -16f), TaskBarSize, Palette.Card);
+        Widgets.Label(bar, "Caption", Widgets.Left, new Vector2(16f, 0f), new Vector2(80f, 30f), "TASK", Palette.CaptionSize, Palette.Yellow, TextAlignment.MiddleLeft, bold: true);
+        var track = Widgets.Rounded(bar, "Track", Widgets.Right, new Vector2(-14f, 0f), new Vector2(TaskBarSize.X - 106f, 26f), Palette.Track);
         var fill = track.CreateChild("TaskFiller");
         fill.AddComponent<UiRect>().FillParent(4f);
         controller.TaskFiller = fill.AddComponent<Image>(i =>
         {
-            i.Color = HudStyle.TaskFill;
+            i.Color = Palette.TaskFill;
             i.FillMethod = FillMethod.Horizontal;
             i.FillOrigin = FillOrigin.Left;
             i.FillAmount = 0f;
@@ -31,20 +32,20 @@ public static partial class GameplayHudBuilder
         });
 
         var parking = group.CreateChild("parkingFiller", active: false);
-        parking.AddComponent<UiRect>().Place(HudWidgets.Top, new Vector2(0f, -90f), new Vector2(ParkingSize, ParkingSize));
+        parking.AddComponent<UiRect>().Place(Widgets.Top, new Vector2(0f, -90f), new Vector2(ParkingSize, ParkingSize));
         controller.parkingFiller = parking.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite("ring");
-            i.Color = HudStyle.ParkingFill;
+            i.Color = Palette.ParkingFill;
             i.FillMethod = FillMethod.Radial360;
             i.FillOrigin = FillOrigin.Top;
             i.FillAmount = 0f;
             i.RaycastTarget = false;
         });
         var badge = parking.CreateChild("Badge");
-        badge.AddComponent<UiRect>().Place(HudWidgets.Centre, Vector2.Zero, new Vector2(ParkingSize * 0.74f, ParkingSize * 0.74f));
-        badge.AddComponent<Image>(i => { i.Sprite = new Sprite("circle"); i.Color = HudStyle.Home; i.RaycastTarget = false; });
-        HudWidgets.Label(badge, "Letter", HudWidgets.Centre, new Vector2(0f, 1f), new Vector2(ParkingSize, ParkingSize), "P", 36f, HudStyle.Body, bold: true);
+        badge.AddComponent<UiRect>().Place(Widgets.Centre, Vector2.Zero, new Vector2(ParkingSize * 0.74f, ParkingSize * 0.74f));
+        badge.AddComponent<Image>(i => { i.Sprite = new Sprite("circle"); i.Color = Palette.Home; i.RaycastTarget = false; });
+        Widgets.Label(badge, "Letter", Widgets.Centre, new Vector2(0f, 1f), new Vector2(ParkingSize, ParkingSize), "P", 36f, Palette.Body, bold: true);
         return group;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Scenes.Controls;
+using Game.Scenes.Kit;
 using Game.Site.Controls;
 using Game.Site.Levels;
 using Platform.Objects;
@@ -36,7 +38,7 @@ public static partial class GameplayHudBuilder
         controller.level_fail = FailDialog(canvas, controller);
         controller.rate_us_dialoug = RateUsDialog(canvas, controller);
         controller.pause_dailoug = PauseDialog(canvas, controller);
-        controller.loadingScreenObject = HudWidgets.LoadingScreen(canvas);
+        controller.loadingScreenObject = Widgets.LoadingScreen(canvas);
         return new GameplayHud(canvas, machine);
     }
 
@@ -57,8 +59,8 @@ public static partial class GameplayHudBuilder
     {
         var group = canvas.CreateChild("gp_1");
         group.AddComponent<UiRect>().FillParent();
-        var o = HudWidgets.Rounded(group, "pause_game_play", HudWidgets.TopRight, new Vector2(-20f, -20f), new Vector2(64f, 64f), HudStyle.Card);
-        HudWidgets.Icon(o, "Icon", HudWidgets.Centre, Vector2.Zero, 36f, "pause", HudStyle.Yellow);
+        var o = Widgets.Rounded(group, "pause_game_play", Widgets.TopRight, new Vector2(-20f, -20f), new Vector2(64f, 64f), Palette.Card);
+        Widgets.Icon(o, "Icon", Widgets.Centre, Vector2.Zero, 36f, "pause", Palette.Yellow);
         o.AddComponent<Button>().OnClick.AddListener(controller.pause_game_play);
         return group;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Game.Scenes.Controls;
 using Game.Scenes.Prefabs;
-using Game.Site.Controls;
+using Game.Site.Levels;
 using Game.Site.Tasks;
 using Platform.Objects;
 using Platform.Physics;

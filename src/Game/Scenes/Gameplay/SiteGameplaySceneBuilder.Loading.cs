@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Scenes.Kit;
 using Game.Scenes.Prefabs;
 using Game.Site.Tasks;
 using Platform.Animation;
@@ -47,9 +48,9 @@ public sealed partial class SiteGameplaySceneBuilder
         });
 
         var control = canvas.CreateChild("ExcavatorAnim_Control", active: false);
-        control.AddComponent<UiRect>().Place(HudWidgets.Bottom, new Vector2(0f, 150f), new Vector2(HudWidgets.ButtonSize.X + 40f, HudWidgets.ButtonSize.Y + 30f));
+        control.AddComponent<UiRect>().Place(Widgets.Bottom, new Vector2(0f, 150f), new Vector2(Widgets.ButtonSize.X + 40f, Widgets.ButtonSize.Y + 30f));
         var handler = bay.AddComponent<ParkingTriggerHandler>(h => { h.ExcavatorAnim_Control = control; h.Excavator = excavator.Root; });
-        HudWidgets.Button(control, "StartAnimation", HudWidgets.Centre, Vector2.Zero, "arrow-up", "Load truck", HudStyle.Go, () =>
+        Widgets.Button(control, "StartAnimation", Widgets.Centre, Vector2.Zero, "arrow-up", "Load truck", Palette.Go, () =>
         {
             handler.StartAnimation();
             control.SetActive(false);

@@ -1,6 +1,6 @@
+using Game.Scenes.Controls;
 using Game.Scenes.Prefabs;
 using Game.Services;
-using Game.Site.Controls;
 using Game.Site.Levels;
 using Platform.Audio;
 using Platform.Objects;

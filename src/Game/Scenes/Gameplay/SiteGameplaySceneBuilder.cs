@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Site.Controls;
+using Game.Scenes.Controls;
 using Game.Site.Levels;
 using Game.Site.Machines;
 using Platform.Objects;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Game.Scenes.Gameplay;
+using Game.Scenes.Kit;
 using Game.Site.Menus;
 using Platform.Input;
 using Platform.Objects;
@@ -36,8 +37,8 @@ public static class DailyBonusBuilder
         var root = scene.CreateObject(CanvasName);
         root.AddComponent<Canvas>(c => c.SortOrder = CanvasSortOrder);
         var bonus = root.AddComponent<DailyBonus>(b => b.databaseCoinsName = MyStoreHandler.TotalCoinsKey);
-        var panel = HudWidgets.Dialog(root, nameof(bonus.dailyBonusUIObject), new Vector2(DayCoins.Count * (DaySize.X + DayGap) + 54f, 480f), "DAILY BONUS", HudStyle.Yellow, "gift", out var card);
-        HudWidgets.Label(card, "Hint", HudWidgets.Top, new Vector2(0f, -88f), new Vector2(900f, 34f), "Come back every day: the rewards grow. Miss a day and they start over. Press C to collect.", HudStyle.CaptionSize, HudStyle.Muted);
+        var panel = Widgets.Dialog(root, nameof(bonus.dailyBonusUIObject), new Vector2(DayCoins.Count * (DaySize.X + DayGap) + 54f, 480f), "DAILY BONUS", Palette.Yellow, "gift", out var card);
+        Widgets.Label(card, "Hint", Widgets.Top, new Vector2(0f, -88f), new Vector2(900f, 34f), "Come back every day: the rewards grow. Miss a day and they start over. Press C to collect.", Palette.CaptionSize, Palette.Muted);
         bonus.dailyBonusUIObject = panel;
         bonus.dailyBonuses = DayCoins.Select((coins, k) => Day(card, bonus, k, coins)).ToArray();
         return new DailyBonusView(root, bonus, panel, time);
@@ -47,14 +48,14 @@ public static class DailyBonusBuilder
     {
         bool last = k == DayCoins.Count - 1;
         float x = (k - (DayCoins.Count - 1) / 2f) * (DaySize.X + DayGap);
-        var day = HudWidgets.Rounded(card, "Day" + (k + 1), HudWidgets.Bottom, new Vector2(x, 28f), DaySize, last ? HudStyle.Retry : HudStyle.CardInset);
-        HudWidgets.Label(day, "Caption", HudWidgets.Top, new Vector2(0f, -12f), new Vector2(DaySize.X, 30f), "DAY " + (k + 1), HudStyle.CaptionSize, HudStyle.Body, bold: true);
-        HudWidgets.Icon(day, "Coin", HudWidgets.Top, new Vector2(0f, -52f), 72f, last ? "star" : "coin", last ? HudStyle.Body : HudStyle.Yellow);
-        HudWidgets.Label(day, "Amount", HudWidgets.Top, new Vector2(0f, -138f), new Vector2(DaySize.X, 40f), "+" + coins.ToString(CultureInfo.InvariantCulture), HudStyle.TitleSize, HudStyle.Body, bold: true);
+        var day = Widgets.Rounded(card, "Day" + (k + 1), Widgets.Bottom, new Vector2(x, 28f), DaySize, last ? Palette.Retry : Palette.CardInset);
+        Widgets.Label(day, "Caption", Widgets.Top, new Vector2(0f, -12f), new Vector2(DaySize.X, 30f), "DAY " + (k + 1), Palette.CaptionSize, Palette.Body, bold: true);
+        Widgets.Icon(day, "Coin", Widgets.Top, new Vector2(0f, -52f), 72f, last ? "star" : "coin", last ? Palette.Body : Palette.Yellow);
+        Widgets.Label(day, "Amount", Widgets.Top, new Vector2(0f, -138f), new Vector2(DaySize.X, 40f), "+" + coins.ToString(CultureInfo.InvariantCulture), Palette.TitleSize, Palette.Body, bold: true);
 
         // The button's own images take the day's colour (white, faded unless offered), so its caption is dark.
-        var collect = HudWidgets.Rounded(day, nameof(bonus.GiveBonus) + k, HudWidgets.Bottom, new Vector2(0f, 14f), CollectSize, DailyBonus.WaitingColor);
-        HudWidgets.Label(collect, "Caption", HudWidgets.Centre, Vector2.Zero, CollectSize, "COLLECT", HudStyle.SmallSize + 2f, HudStyle.OnAccent, bold: true);
+        var collect = Widgets.Rounded(day, nameof(bonus.GiveBonus) + k, Widgets.Bottom, new Vector2(0f, 14f), CollectSize, DailyBonus.WaitingColor);
+        Widgets.Label(collect, "Caption", Widgets.Centre, Vector2.Zero, CollectSize, "COLLECT", Palette.SmallSize + 2f, Palette.OnAccent, bold: true);
         var button = collect.AddComponent<Button>(b => { b.Shortcut = Key.C; b.Interactable = false; });
         button.OnClick.AddListener(() => bonus.GiveBonus(k));
         return new Bonus { bonusType = BonusType.Coins, integer = coins, bonusButton = button };

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Game.Scenes.Gameplay;
+using Game.Scenes.Kit;
 using Game.Site.Menus;
 using Platform.Input;
 using Platform.Objects;
@@ -27,19 +28,19 @@ public sealed partial class SiteMenuSceneBuilder
     {
         var screen = canvas.CreateChild("level_selection", active: false);
         screen.AddComponent<UiRect>().FillParent();
-        screen.AddComponent<Image>(i => i.Color = HudStyle.Loading);
-        MenuWidgets.Band(screen, "Stripe", 0f, 0f, 14f, HudStyle.Yellow);
-        HudWidgets.Label(screen, "Title", HudWidgets.Top, new Vector2(0f, -44f), new Vector2(700f, 56f), "SELECT LEVEL", 46f, HudStyle.Body, bold: true);
-        HudWidgets.Label(screen, "Subtitle", HudWidgets.Top, new Vector2(0f, -104f), new Vector2(800f, 30f), $"Every level puts a machine to work. Press 1 to {LevelButtonCount} or click a level.", HudStyle.CaptionSize, HudStyle.Muted);
-        MenuWidgets.Button(screen, nameof(controller.backButton), MenuWidgets.TopLeft, new Vector2(32f, -32f), new Vector2(180f, 64f), "back", "BACK", HudStyle.Quiet, controller.backButton, Key.Escape, shortcut: false);
+        screen.AddComponent<Image>(i => i.Color = Palette.Loading);
+        Widgets.Band(screen, "Stripe", 0f, 0f, 14f, Palette.Yellow);
+        Widgets.Label(screen, "Title", Widgets.Top, new Vector2(0f, -44f), new Vector2(700f, 56f), "SELECT LEVEL", 46f, Palette.Body, bold: true);
+        Widgets.Label(screen, "Subtitle", Widgets.Top, new Vector2(0f, -104f), new Vector2(800f, 30f), $"Every level puts a machine to work. Press 1 to {LevelButtonCount} or click a level.", Palette.CaptionSize, Palette.Muted);
+        KeyButtons.Button(screen, nameof(controller.backButton), Widgets.TopLeft, new Vector2(32f, -32f), new Vector2(180f, 64f), "back", "BACK", Palette.Quiet, controller.backButton, Key.Escape, shortcut: false);
 
         var scroll = LevelList(screen, controller);
-        HudWidgets.Label(screen, "Hint", HudWidgets.Bottom, new Vector2(0f, 58f), new Vector2(700f, 28f), "Drag the list or turn the mouse wheel to see the whole campaign.", HudStyle.SmallSize + 1f, HudStyle.Muted);
+        Widgets.Label(screen, "Hint", Widgets.Bottom, new Vector2(0f, 58f), new Vector2(700f, 28f), "Drag the list or turn the mouse wheel to see the whole campaign.", Palette.SmallSize + 1f, Palette.Muted);
         screen.AddComponent<LevelScrol>(l => l.scrollRect = scroll);
 
         var rewarded = screen.CreateChild("rewardedAdsButton");
-        rewarded.AddComponent<UiRect>().Place(MenuWidgets.BottomRight, new Vector2(-32f, 40f), new Vector2(330f, 66f));
-        MenuWidgets.Button(rewarded, nameof(controller.showRewardedAd), HudWidgets.Centre, Vector2.Zero, new Vector2(330f, 66f), "video", "WATCH: UNLOCK A LEVEL", HudStyle.Retry, controller.showRewardedAd, Key.V, HudStyle.CaptionSize - 2f);
+        rewarded.AddComponent<UiRect>().Place(Widgets.BottomRight, new Vector2(-32f, 40f), new Vector2(330f, 66f));
+        KeyButtons.Button(rewarded, nameof(controller.showRewardedAd), Widgets.Centre, Vector2.Zero, new Vector2(330f, 66f), "video", "WATCH: UNLOCK A LEVEL", Palette.Retry, controller.showRewardedAd, Key.V, Palette.CaptionSize - 2f);
         controller.rewardedAdsButton = rewarded;
         controller.noVideoPanel = NoVideoPanel(screen, controller);
         return screen;
@@ -47,7 +48,7 @@ public sealed partial class SiteMenuSceneBuilder
 
     private static ScrollRect LevelList(SceneObject screen, Menus_Script_Handler controller)
     {
-        var viewport = HudWidgets.Rounded(screen, "Level List", HudWidgets.Centre, new Vector2(0f, -10f), ViewportSize, HudStyle.Card);
+        var viewport = Widgets.Rounded(screen, "Level List", Widgets.Centre, new Vector2(0f, -10f), ViewportSize, Palette.Card);
         viewport.AddComponent<RectMask>();
         float levelsWidth = LevelButtonCount * LevelButtonSize.X + (LevelButtonCount - 1) * LevelGap;
         float levelsLeft = IntroLeft + IntroSize.X + IntroGap;
@@ -63,7 +64,7 @@ public sealed partial class SiteMenuSceneBuilder
 
         IntroCard(content);
         var parent = content.CreateChild("levelParent");
-        parent.AddComponent<UiRect>().Place(HudWidgets.Left, new Vector2(levelsLeft, 0f), new Vector2(levelsWidth, LevelButtonSize.Y));
+        parent.AddComponent<UiRect>().Place(Widgets.Left, new Vector2(levelsLeft, 0f), new Vector2(levelsWidth, LevelButtonSize.Y));
         for (int number = 1; number <= LevelButtonCount; number++)
             LevelButton(parent, controller, number, (number - 1) * (LevelButtonSize.X + LevelGap));
         controller.levelParent = parent;
@@ -73,10 +74,10 @@ public sealed partial class SiteMenuSceneBuilder
 
     private static void IntroCard(SceneObject content)
     {
-        var card = HudWidgets.Rounded(content, "Campaign", HudWidgets.Left, new Vector2(IntroLeft, 0f), IntroSize, HudStyle.CardInset);
-        HudWidgets.Icon(card, "Icon", HudWidgets.Top, new Vector2(0f, -28f), 96f, "excavator", HudStyle.Yellow);
-        HudWidgets.Label(card, "Title", HudWidgets.Top, new Vector2(0f, -136f), new Vector2(270f, 34f), "SITE CAMPAIGN", HudStyle.BodySize, HudStyle.Body, bold: true);
-        HudWidgets.Label(card, "Text", HudWidgets.Top, new Vector2(0f, -178f), new Vector2(260f, 80f), "Eight jobs on one busy site: drive, dig, park, knock down and build.", HudStyle.SmallSize + 1f, HudStyle.Muted, wrap: true);
+        var card = Widgets.Rounded(content, "Campaign", Widgets.Left, new Vector2(IntroLeft, 0f), IntroSize, Palette.CardInset);
+        Widgets.Icon(card, "Icon", Widgets.Top, new Vector2(0f, -28f), 96f, "excavator", Palette.Yellow);
+        Widgets.Label(card, "Title", Widgets.Top, new Vector2(0f, -136f), new Vector2(270f, 34f), "SITE CAMPAIGN", Palette.BodySize, Palette.Body, bold: true);
+        Widgets.Label(card, "Text", Widgets.Top, new Vector2(0f, -178f), new Vector2(260f, 80f), "Eight jobs on one busy site: drive, dig, park, knock down and build.", Palette.SmallSize + 1f, Palette.Muted, wrap: true);
     }
 
     /// <summary>
@@ -86,25 +87,25 @@ public sealed partial class SiteMenuSceneBuilder
     private static void LevelButton(SceneObject parent, Menus_Script_Handler controller, int number, float x)
     {
         string digits = number.ToString(CultureInfo.InvariantCulture);
-        var o = HudWidgets.Rounded(parent, nameof(controller.PlayLevel) + digits, HudWidgets.Left, new Vector2(x, 0f), LevelButtonSize, HudStyle.CardInset);
+        var o = Widgets.Rounded(parent, nameof(controller.PlayLevel) + digits, Widgets.Left, new Vector2(x, 0f), LevelButtonSize, Palette.CardInset);
         var button = o.AddComponent<Button>(b => { b.Interactable = false; b.Shortcut = Key.Digit0 + number; });
         button.OnClick.AddListener(() => controller.PlayLevel(number));
 
         var locked = o.CreateChild("Lock");
         locked.AddComponent<UiRect>().FillParent();
-        HudWidgets.Icon(locked, "Icon", HudWidgets.Centre, new Vector2(0f, 24f), 64f, "lock", HudStyle.Muted);
-        HudWidgets.Label(locked, "Number", HudWidgets.Bottom, new Vector2(0f, 30f), new Vector2(LevelButtonSize.X, 40f), digits, 36f, HudStyle.Muted, bold: true);
+        Widgets.Icon(locked, "Icon", Widgets.Centre, new Vector2(0f, 24f), 64f, "lock", Palette.Muted);
+        Widgets.Label(locked, "Number", Widgets.Bottom, new Vector2(0f, 30f), new Vector2(LevelButtonSize.X, 40f), digits, 36f, Palette.Muted, bold: true);
 
         var face = o.CreateChild("Face", active: false);
         face.AddComponent<UiRect>().FillParent();
-        var header = HudWidgets.Rounded(face, "Header", HudWidgets.Top, new Vector2(0f, -6f), new Vector2(LevelButtonSize.X - 12f, 42f), HudStyle.Yellow);
+        var header = Widgets.Rounded(face, "Header", Widgets.Top, new Vector2(0f, -6f), new Vector2(LevelButtonSize.X - 12f, 42f), Palette.Yellow);
         header.GetComponent<Image>()!.RaycastTarget = false;
-        HudWidgets.Label(header, "Caption", HudWidgets.Centre, Vector2.Zero, new Vector2(LevelButtonSize.X, 40f), "LEVEL", HudStyle.CaptionSize, HudStyle.OnAccent, bold: true);
-        HudWidgets.Label(face, "Number", HudWidgets.Centre, new Vector2(0f, 30f), new Vector2(LevelButtonSize.X, 100f), digits, 84f, HudStyle.Body, bold: true);
-        HudWidgets.Icon(face, "Machine", HudWidgets.Bottom, new Vector2(0f, 52f), 58f, MachineIcon(number), HudStyle.Yellow);
-        var key = HudWidgets.Rounded(face, "Key", HudWidgets.Bottom, new Vector2(0f, 14f), new Vector2(64f, 26f), HudStyle.Track);
+        Widgets.Label(header, "Caption", Widgets.Centre, Vector2.Zero, new Vector2(LevelButtonSize.X, 40f), "LEVEL", Palette.CaptionSize, Palette.OnAccent, bold: true);
+        Widgets.Label(face, "Number", Widgets.Centre, new Vector2(0f, 30f), new Vector2(LevelButtonSize.X, 100f), digits, 84f, Palette.Body, bold: true);
+        Widgets.Icon(face, "Machine", Widgets.Bottom, new Vector2(0f, 52f), 58f, MachineIcon(number), Palette.Yellow);
+        var key = Widgets.Rounded(face, "Key", Widgets.Bottom, new Vector2(0f, 14f), new Vector2(64f, 26f), Palette.Track);
         key.GetComponent<Image>()!.RaycastTarget = false;
-        HudWidgets.Label(key, "Name", HudWidgets.Centre, Vector2.Zero, new Vector2(64f, 26f), "KEY " + digits, HudStyle.SmallSize - 1f, HudStyle.Body);
+        Widgets.Label(key, "Name", Widgets.Centre, Vector2.Zero, new Vector2(64f, 26f), "KEY " + digits, Palette.SmallSize - 1f, Palette.Body);
     }
 
     /// <summary>The machine a level starts with, as an icon: the truck for truck levels, the excavator otherwise.</summary>
@@ -116,9 +117,9 @@ public sealed partial class SiteMenuSceneBuilder
 
     private static SceneObject NoVideoPanel(SceneObject screen, Menus_Script_Handler controller)
     {
-        var dialog = HudWidgets.Dialog(screen, "noVideoPanel", new Vector2(600f, 300f), "NO VIDEO", HudStyle.Retry, "video", out var card);
-        HudWidgets.Label(card, "Hint", HudWidgets.Centre, new Vector2(0f, 20f), new Vector2(520f, 70f), "No video is available right now. Please try again later.", HudStyle.BodySize, HudStyle.Body, wrap: true);
-        MenuWidgets.Button(card, nameof(controller.closeNoVideoPanel), HudWidgets.Bottom, new Vector2(0f, 26f), HudWidgets.ButtonSize, "check", "OK", HudStyle.Go, controller.closeNoVideoPanel, Key.Enter);
+        var dialog = Widgets.Dialog(screen, "noVideoPanel", new Vector2(600f, 300f), "NO VIDEO", Palette.Retry, "video", out var card);
+        Widgets.Label(card, "Hint", Widgets.Centre, new Vector2(0f, 20f), new Vector2(520f, 70f), "No video is available right now. Please try again later.", Palette.BodySize, Palette.Body, wrap: true);
+        KeyButtons.Button(card, nameof(controller.closeNoVideoPanel), Widgets.Bottom, new Vector2(0f, 26f), Widgets.ButtonSize, "check", "OK", Palette.Go, controller.closeNoVideoPanel, Key.Enter);
         return dialog;
     }
 }

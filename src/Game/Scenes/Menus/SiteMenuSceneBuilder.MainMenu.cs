@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Scenes.Gameplay;
-using Game.Site.Controls;
+using Game.Scenes.Kit;
 using Game.Site.Menus;
 using Platform.Input;
 using Platform.Mathematics;
@@ -39,18 +39,18 @@ public sealed partial class SiteMenuSceneBuilder
         sidebar.AddComponent<Image>(i => i.Color = SidebarBack);
         var edge = sidebar.CreateChild("Edge");
         edge.AddComponent<UiRect>(r => { r.SetAnchors(new Vector2(1f, 0f), Vector2.One); r.Pivot = new Vector2(0f, 0.5f); r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(6f, 0f); });
-        edge.AddComponent<Image>(i => { i.Color = HudStyle.Yellow; i.RaycastTarget = false; });
+        edge.AddComponent<Image>(i => { i.Color = Palette.Yellow; i.RaycastTarget = false; });
 
-        HudWidgets.Icon(sidebar, "Logo", MenuWidgets.TopLeft, new Vector2(40f, -40f), 84f, "excavator", HudStyle.Yellow);
-        HudWidgets.Label(sidebar, "Title", MenuWidgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "DIG SITE", 58f, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
-        HudWidgets.Label(sidebar, "Subtitle", MenuWidgets.TopLeft, new Vector2(138f, -98f), new Vector2(290f, 28f), "CONSTRUCTION CAMPAIGN", HudStyle.CaptionSize - 2f, HudStyle.Yellow, TextAlignment.MiddleLeft, bold: true);
+        Widgets.Icon(sidebar, "Logo", Widgets.TopLeft, new Vector2(40f, -40f), 84f, "excavator", Palette.Yellow);
+        Widgets.Label(sidebar, "Title", Widgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "DIG SITE", 58f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
+        Widgets.Label(sidebar, "Subtitle", Widgets.TopLeft, new Vector2(138f, -98f), new Vector2(290f, 28f), "CONSTRUCTION CAMPAIGN", Palette.CaptionSize - 2f, Palette.Yellow, TextAlignment.MiddleLeft, bold: true);
 
         float x = (SidebarWidth - 360f) / 2f;
-        MenuWidgets.Button(sidebar, nameof(controller.playButton), HudWidgets.Left, new Vector2(x, 80f), new Vector2(360f, 104f), "play", "PLAY", HudStyle.Go, controller.playButton, Key.Enter, captionSize: 40f);
-        MenuWidgets.Button(sidebar, nameof(controller.settingsDialoug) + true, HudWidgets.Left, new Vector2(x, -28f), new Vector2(360f, 66f), "settings", "SETTINGS", HudStyle.Home, () => controller.settingsDialoug(true), Key.S);
-        MenuWidgets.Button(sidebar, nameof(controller.rateUSButton), HudWidgets.Left, new Vector2(x, -108f), new Vector2(174f, 66f), "star", "RATE US", HudStyle.Retry, controller.rateUSButton, Key.R);
-        MenuWidgets.Button(sidebar, nameof(controller.moreAppsButton), HudWidgets.Left, new Vector2(x + 186f, -108f), new Vector2(174f, 66f), "more", "MORE GAMES", HudStyle.Quiet, controller.moreAppsButton, Key.M, captionSize: HudStyle.CaptionSize - 3f);
-        HudWidgets.Label(sidebar, "Version", MenuWidgets.BottomLeft, new Vector2(x, 20f), new Vector2(360f, 24f), "Keys are shown on every button. Esc goes back.", HudStyle.SmallSize, HudStyle.Muted, TextAlignment.MiddleLeft);
+        KeyButtons.Button(sidebar, nameof(controller.playButton), Widgets.Left, new Vector2(x, 80f), new Vector2(360f, 104f), "play", "PLAY", Palette.Go, controller.playButton, Key.Enter, captionSize: 40f);
+        KeyButtons.Button(sidebar, nameof(controller.settingsDialoug) + true, Widgets.Left, new Vector2(x, -28f), new Vector2(360f, 66f), "settings", "SETTINGS", Palette.Home, () => controller.settingsDialoug(true), Key.S);
+        KeyButtons.Button(sidebar, nameof(controller.rateUSButton), Widgets.Left, new Vector2(x, -108f), new Vector2(174f, 66f), "star", "RATE US", Palette.Retry, controller.rateUSButton, Key.R);
+        KeyButtons.Button(sidebar, nameof(controller.moreAppsButton), Widgets.Left, new Vector2(x + 186f, -108f), new Vector2(174f, 66f), "more", "MORE GAMES", Palette.Quiet, controller.moreAppsButton, Key.M, captionSize: Palette.CaptionSize - 3f);
+        Widgets.Label(sidebar, "Version", Widgets.BottomLeft, new Vector2(x, 20f), new Vector2(360f, 24f), "Keys are shown on every button. Esc goes back.", Palette.SmallSize, Palette.Muted, TextAlignment.MiddleLeft);
 
         LinkButtons(screen, controller);
         controller.settings_Dialoug = SettingsDialog(screen, controller);
@@ -60,8 +60,8 @@ public sealed partial class SiteMenuSceneBuilder
     /// <summary>The social pages and the privacy policy, in a row along the bottom right.</summary>
     private static void LinkButtons(SceneObject screen, Menus_Script_Handler controller)
     {
-        var row = HudWidgets.Rounded(screen, "Links", MenuWidgets.BottomRight, new Vector2(-20f, 16f), new Vector2(4f * LinkSize.X + 3f * 12f + 16f, LinkSize.Y + 44f), SidebarBack);
-        HudWidgets.Label(row, "Caption", MenuWidgets.TopLeft, new Vector2(12f, -4f), new Vector2(300f, 28f), "FOLLOW US", HudStyle.SmallSize + 1f, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+        var row = Widgets.Rounded(screen, "Links", Widgets.BottomRight, new Vector2(-20f, 16f), new Vector2(4f * LinkSize.X + 3f * 12f + 16f, LinkSize.Y + 44f), SidebarBack);
+        Widgets.Label(row, "Caption", Widgets.TopLeft, new Vector2(12f, -4f), new Vector2(300f, 28f), "FOLLOW US", Palette.SmallSize + 1f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
         var links = new (string Name, string? Icon, string Caption, Color Color, Action Handler, Key Key)[]
         {
             (nameof(controller.visitFacebook), null, "FACEBOOK", Facebook, controller.visitFacebook, Key.F),
@@ -72,32 +72,32 @@ public sealed partial class SiteMenuSceneBuilder
         for (int i = 0; i < links.Length; i++)
         {
             var (name, icon, caption, color, handler, key) = links[i];
-            MenuWidgets.Button(row, name, MenuWidgets.BottomLeft, new Vector2(8f + i * (LinkSize.X + 12f), 8f), LinkSize, icon, caption, color, handler, key, HudStyle.SmallSize + 1f);
+            KeyButtons.Button(row, name, Widgets.BottomLeft, new Vector2(8f + i * (LinkSize.X + 12f), 8f), LinkSize, icon, caption, color, handler, key, Palette.SmallSize + 1f);
         }
 
         // The controller sizes the privacy face to its sprite, so the sprite carries the button's size.
         var privacySize = new Vector2(190f, LinkSize.Y);
         var privacy = screen.CreateChild("privacyButton");
-        privacy.AddComponent<UiRect>().Place(MenuWidgets.BottomRight, new Vector2(-20f, 16f + LinkSize.Y + 56f), privacySize);
-        var face = privacy.AddComponent<Image>(i => { i.Sprite = new Sprite(HudStyle.Panel, privacySize); i.Color = HudStyle.CardInset; });
+        privacy.AddComponent<UiRect>().Place(Widgets.BottomRight, new Vector2(-20f, 16f + LinkSize.Y + 56f), privacySize);
+        var face = privacy.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel, privacySize); i.Color = Palette.CardInset; });
         var click = privacy.CreateChild(nameof(controller.privacyButton_Click));
         click.AddComponent<UiRect>().FillParent();
         click.AddComponent<Image>(i => i.Color = Color.Clear);
-        MenuWidgets.Face(click, privacySize, "privacy", "PRIVACY", HudStyle.SmallSize + 1f, MenuWidgets.KeyCap(click, KeyLabel.Of(Key.P)));
+        KeyButtons.Face(click, privacySize, "privacy", "PRIVACY", Palette.SmallSize + 1f, KeyButtons.KeyCap(click, KeyLabel.Of(Key.P)));
         var button = click.AddComponent<Button>(b => { b.Shortcut = Key.P; b.TargetGraphic = face; });
         button.OnClick.AddListener(controller.privacyButton_Click);
         controller.privacyButton = privacy;
-        controller.privacyImages = Enumerable.Repeat(new Sprite(HudStyle.Panel, privacySize), 5).ToArray();
+        controller.privacyImages = Enumerable.Repeat(new Sprite(Icons.Panel, privacySize), 5).ToArray();
     }
 
     /// <summary>Shown with the main menu: what the campaign holds, in the top right corner of the yard.</summary>
     private static SceneObject LiveData(SceneObject canvas)
     {
-        var card = HudWidgets.Rounded(canvas, "LiveData", HudWidgets.TopRight, new Vector2(-28f, -28f), new Vector2(330f, 82f), SidebarBack);
+        var card = Widgets.Rounded(canvas, "LiveData", Widgets.TopRight, new Vector2(-28f, -28f), new Vector2(330f, 82f), SidebarBack);
         card.GetComponent<Image>()!.RaycastTarget = false;
-        HudWidgets.Icon(card, "Icon", HudWidgets.Left, new Vector2(16f, 0f), 48f, "truck", HudStyle.Yellow);
-        HudWidgets.Label(card, "Levels", HudWidgets.Left, new Vector2(78f, 14f), new Vector2(240f, 30f), $"{LevelButtonCount} SITE LEVELS", HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
-        HudWidgets.Label(card, "Jobs", HudWidgets.Left, new Vector2(78f, -16f), new Vector2(240f, 26f), "Dig, haul, park and build", HudStyle.SmallSize + 1f, HudStyle.Muted, TextAlignment.MiddleLeft);
+        Widgets.Icon(card, "Icon", Widgets.Left, new Vector2(16f, 0f), 48f, "truck", Palette.Yellow);
+        Widgets.Label(card, "Levels", Widgets.Left, new Vector2(78f, 14f), new Vector2(240f, 30f), $"{LevelButtonCount} SITE LEVELS", Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);
+        Widgets.Label(card, "Jobs", Widgets.Left, new Vector2(78f, -16f), new Vector2(240f, 26f), "Dig, haul, park and build", Palette.SmallSize + 1f, Palette.Muted, TextAlignment.MiddleLeft);
         return card;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Scenes.Gameplay;
+using Game.Scenes.Kit;
 using Game.Services;
-using Game.Site.Controls;
 using Game.Site.Menus;
 using Platform.Input;
 using Platform.Objects;
@@ -21,7 +21,7 @@ public sealed partial class SiteMenuSceneBuilder
     /// </summary>
     private static SceneObject SettingsDialog(SceneObject screen, Menus_Script_Handler controller)
     {
-        var dialog = HudWidgets.Dialog(screen, "settings_Dialoug", SettingsCardSize, "SETTINGS", HudStyle.Yellow, "settings", out var card);
+        var dialog = Widgets.Dialog(screen, "settings_Dialoug", SettingsCardSize, "SETTINGS", Palette.Yellow, "settings", out var card);
         Section(card, "Graphics Caption", -100f, "GRAPHICS");
         var on = new Sprite("knob");
         var off = new Sprite("ring");
@@ -38,7 +38,7 @@ public sealed partial class SiteMenuSceneBuilder
         controller.musicSilder_ref = VolumeSlider(card, "musicSilder_ref", -344f, "music", "MUSIC", Key.Comma, Key.Period, ", / .",
             () => SoundService?.changeMusic_Vol());
 
-        MenuWidgets.Button(card, nameof(controller.settingsDialoug) + false, HudWidgets.Bottom, new Vector2(0f, 24f), HudWidgets.ButtonSize, "check", "CLOSE", HudStyle.Go,
+        KeyButtons.Button(card, nameof(controller.settingsDialoug) + false, Widgets.Bottom, new Vector2(0f, 24f), Widgets.ButtonSize, "check", "CLOSE", Palette.Go,
             () => controller.settingsDialoug(false), Key.Escape);
         return dialog;
     }
@@ -47,17 +47,17 @@ public sealed partial class SiteMenuSceneBuilder
     private static SoundManager_Script? SoundService => SoundManager_Script._instance is { IsDestroyed: false } s ? s : null;
 
     private static void Section(SceneObject card, string name, float y, string caption)
-        => HudWidgets.Label(card, name, HudWidgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 28f), caption, HudStyle.CaptionSize, HudStyle.Yellow, TextAlignment.MiddleLeft, bold: true);
+        => Widgets.Label(card, name, Widgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 28f), caption, Palette.CaptionSize, Palette.Yellow, TextAlignment.MiddleLeft, bold: true);
 
     private static Image QualityButton(SceneObject card, Menus_Script_Handler controller, int preset, string caption, string faceName, Sprite face)
     {
         float x = (preset - 2) * (QualitySize.X + 20f);
         var key = Key.Digit0 + preset;
-        var o = HudWidgets.Rounded(card, nameof(controller.changeQuality_Settings) + preset, HudWidgets.Top, new Vector2(x, -134f), QualitySize, HudStyle.CardInset);
-        var radio = HudWidgets.Icon(o, faceName, HudWidgets.Left, new Vector2(16f, 0f), 30f, face.Name, HudStyle.Yellow);
+        var o = Widgets.Rounded(card, nameof(controller.changeQuality_Settings) + preset, Widgets.Top, new Vector2(x, -134f), QualitySize, Palette.CardInset);
+        var radio = Widgets.Icon(o, faceName, Widgets.Left, new Vector2(16f, 0f), 30f, face.Name, Palette.Yellow);
         radio.Sprite = face;
-        HudWidgets.Label(o, "Caption", HudWidgets.Left, new Vector2(60f, 0f), new Vector2(QualitySize.X - 70f, QualitySize.Y), caption, HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
-        MenuWidgets.KeyCap(o, KeyLabel.Of(key));
+        Widgets.Label(o, "Caption", Widgets.Left, new Vector2(60f, 0f), new Vector2(QualitySize.X - 70f, QualitySize.Y), caption, Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);
+        KeyButtons.KeyCap(o, KeyLabel.Of(key));
         var button = o.AddComponent<Button>(b => b.Shortcut = key);
         button.OnClick.AddListener(() => controller.changeQuality_Settings(preset));
         return radio;
@@ -67,17 +67,17 @@ public sealed partial class SiteMenuSceneBuilder
     private static Slider VolumeSlider(SceneObject card, string name, float y, string icon, string caption, Key down, Key up, string keyHint, Action changed)
     {
         var row = card.CreateChild(caption + " Row");
-        row.AddComponent<UiRect>().Place(HudWidgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 48f));
-        HudWidgets.Icon(row, "Icon", HudWidgets.Left, Vector2.Zero, 36f, icon, HudStyle.Body);
-        HudWidgets.Label(row, "Caption", HudWidgets.Left, new Vector2(48f, 0f), new Vector2(130f, 40f), caption, HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+        row.AddComponent<UiRect>().Place(Widgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 48f));
+        Widgets.Icon(row, "Icon", Widgets.Left, Vector2.Zero, 36f, icon, Palette.Body);
+        Widgets.Label(row, "Caption", Widgets.Left, new Vector2(48f, 0f), new Vector2(130f, 40f), caption, Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);
 
-        var o = HudWidgets.Rounded(row, name, HudWidgets.Left, new Vector2(180f, 0f), new Vector2(SliderWidth, 22f), HudStyle.Track);
+        var o = Widgets.Rounded(row, name, Widgets.Left, new Vector2(180f, 0f), new Vector2(SliderWidth, 22f), Palette.Track);
         var fill = o.CreateChild("Fill");
         var fillRect = fill.AddComponent<UiRect>(r => { r.Pivot = new Vector2(0f, 0.5f); r.SizeDelta = Vector2.Zero; });
-        fill.AddComponent<Image>(i => { i.Sprite = new Sprite(HudStyle.Panel); i.Color = HudStyle.Yellow; i.RaycastTarget = false; });
+        fill.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.Yellow; i.RaycastTarget = false; });
         var handle = o.CreateChild("Handle");
         var handleRect = handle.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(34f, 12f));
-        handle.AddComponent<Image>(i => { i.Sprite = new Sprite("circle"); i.Color = HudStyle.Body; i.RaycastTarget = false; });
+        handle.AddComponent<Image>(i => { i.Sprite = new Sprite("circle"); i.Color = Palette.Body; i.RaycastTarget = false; });
         var slider = o.AddComponent<Slider>(s =>
         {
             s.MinValue = 0f;
@@ -89,9 +89,9 @@ public sealed partial class SiteMenuSceneBuilder
         slider.OnValueChanged.AddListener(_ => changed());
         o.AddComponent<SliderKeys>(k => { k.slider = slider; k.downKey = down; k.upKey = up; });
 
-        var cap = HudWidgets.Rounded(row, "Keys", HudWidgets.Right, Vector2.Zero, new Vector2(92f, 30f), HudStyle.Track);
+        var cap = Widgets.Rounded(row, "Keys", Widgets.Right, Vector2.Zero, new Vector2(92f, 30f), Palette.Track);
         cap.GetComponent<Image>()!.RaycastTarget = false;
-        HudWidgets.Label(cap, "Name", HudWidgets.Centre, Vector2.Zero, new Vector2(92f, 30f), keyHint, HudStyle.SmallSize, HudStyle.Body, bold: true);
+        Widgets.Label(cap, "Name", Widgets.Centre, Vector2.Zero, new Vector2(92f, 30f), keyHint, Palette.SmallSize, Palette.Body, bold: true);
         return slider;
     }
 }

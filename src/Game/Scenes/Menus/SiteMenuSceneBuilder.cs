@@ -1,7 +1,8 @@
+using System.Numerics;
 using Game.Scenes.Gameplay;
+using Game.Scenes.Kit;
 using Game.Services;
 using Game.Site.Menus;
-using System.Numerics;
 using Platform.Input;
 using Platform.Objects;
 using Platform.Scenes;
@@ -39,7 +40,7 @@ public sealed partial class SiteMenuSceneBuilder : SceneBuilder
         controller.level_selection = LevelSelection(canvas, controller);
         VehiclesAndBonus(scene, controller, env);
         // The loading screen is the canvas's last child, so it covers whatever else the menu holds.
-        controller.loadingScreenObject = HudWidgets.LoadingScreen(canvas);
+        controller.loadingScreenObject = Widgets.LoadingScreen(canvas);
     }
 
     /// <summary>
@@ -52,7 +53,7 @@ public sealed partial class SiteMenuSceneBuilder : SceneBuilder
         shop.Cover.objects.AddRange([controller.main_menu_screen!, controller.LiveData!, env]);
         DailyBonusBuilder.Build(scene);
         var sidebar = controller.main_menu_screen!.Find("Sidebar")!;
-        MenuWidgets.Button(sidebar, nameof(VehicleSelection_Handler.initializeData), HudWidgets.Left, new Vector2((SidebarWidth - 360f) / 2f, -188f),
-            new Vector2(360f, 66f), "shop", "VEHICLES", HudStyle.Yellow, shop.Open, Key.V);
+        KeyButtons.Button(sidebar, nameof(VehicleSelection_Handler.initializeData), Widgets.Left, new Vector2((SidebarWidth - 360f) / 2f, -188f),
+            new Vector2(360f, 66f), "shop", "VEHICLES", Palette.Yellow, shop.Open, Key.V);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Site.Machines;
 using Platform.Animation;
 using Platform.Objects;
 using Color = Platform.Mathematics.Color;

@@ -1,4 +1,4 @@
-using Game.Site.Controls;
+using Game.Scenes.Controls;
 using Game.Site.Machines;
 using Platform.Objects;
 

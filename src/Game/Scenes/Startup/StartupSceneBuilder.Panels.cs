@@ -1,6 +1,7 @@
 using System.Numerics;
-using Game.Hook.Menus;
 using Game.Scenes.Gameplay;
+using Game.Scenes.Kit;
+using Game.Startup;
 using Platform.Input;
 using Platform.Objects;
 using Platform.UI;
@@ -14,20 +15,20 @@ public sealed partial class StartupSceneBuilder
 
     private static SceneObject PrivacyPanel(SceneObject canvas, prelaoding consent)
     {
-        var panel = HudWidgets.Dialog(canvas, nameof(consent.privacypanel), new Vector2(760f, 400f), "YOUR PRIVACY", HudStyle.Home, "privacy", out var card);
+        var panel = Widgets.Dialog(canvas, nameof(consent.privacypanel), new Vector2(760f, 400f), "YOUR PRIVACY", Palette.Home, "privacy", out var card);
         card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, -70f);
-        HudWidgets.Label(card, "Notice", HudWidgets.Centre, new Vector2(0f, 56f), new Vector2(660f, 100f),
+        Widgets.Label(card, "Notice", Widgets.Centre, new Vector2(0f, 56f), new Vector2(660f, 100f),
             "Dig Site keeps your progress, settings and play statistics in files on this computer. Nothing is sent anywhere, whichever you choose.",
-            HudStyle.BodySize, HudStyle.Body, wrap: true);
+            Palette.BodySize, Palette.Body, wrap: true);
 
-        var link = HudWidgets.Rounded(card, nameof(consent.Privacybtnpressed), HudWidgets.Centre, new Vector2(0f, -28f), new Vector2(380f, 50f), HudStyle.CardInset);
-        HudWidgets.Icon(link, "Icon", HudWidgets.Left, new Vector2(14f, 0f), 30f, "privacy", HudStyle.Home);
-        HudWidgets.Label(link, "Caption", HudWidgets.Left, new Vector2(54f, 0f), new Vector2(310f, 40f), "READ THE PRIVACY POLICY", HudStyle.CaptionSize, HudStyle.Body, TextAlignment.MiddleLeft, bold: true);
+        var link = Widgets.Rounded(card, nameof(consent.Privacybtnpressed), Widgets.Centre, new Vector2(0f, -28f), new Vector2(380f, 50f), Palette.CardInset);
+        Widgets.Icon(link, "Icon", Widgets.Left, new Vector2(14f, 0f), 30f, "privacy", Palette.Home);
+        Widgets.Label(link, "Caption", Widgets.Left, new Vector2(54f, 0f), new Vector2(310f, 40f), "READ THE PRIVACY POLICY", Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);
         link.AddComponent<Button>(b => b.Shortcut = Key.P).OnClick.AddListener(consent.Privacybtnpressed);
 
-        HudWidgets.Button(card, nameof(consent.yesnoPressed) + "Yes", HudWidgets.Bottom, new Vector2(HudWidgets.RowX(0, 2), ButtonRowY), "check", "ACCEPT", HudStyle.Go, consent.yesnoPressed)
+        Widgets.Button(card, nameof(consent.yesnoPressed) + "Yes", Widgets.Bottom, new Vector2(Widgets.RowX(0, 2), ButtonRowY), "check", "ACCEPT", Palette.Go, consent.yesnoPressed)
             .Shortcut = Key.Enter;
-        HudWidgets.Button(card, nameof(consent.yesnoPressed) + "No", HudWidgets.Bottom, new Vector2(HudWidgets.RowX(1, 2), ButtonRowY), "close", "DECLINE", HudStyle.Quiet, consent.yesnoPressed)
+        Widgets.Button(card, nameof(consent.yesnoPressed) + "No", Widgets.Bottom, new Vector2(Widgets.RowX(1, 2), ButtonRowY), "close", "DECLINE", Palette.Quiet, consent.yesnoPressed)
             .Shortcut = Key.Escape;
         return panel;
     }
@@ -37,18 +38,18 @@ public sealed partial class StartupSceneBuilder
     {
         var panel = canvas.CreateChild(nameof(prelaoding.loadingpanel), active: false);
         panel.AddComponent<UiRect>().FillParent();
-        HudWidgets.Icon(panel, "Machine", HudWidgets.Centre, new Vector2(0f, 0f), 220f, "excavator", HudStyle.Yellow);
-        var track = HudWidgets.Rounded(panel, "Track", HudWidgets.Centre, new Vector2(0f, -170f), BarSize, HudStyle.CardInset);
+        Widgets.Icon(panel, "Machine", Widgets.Centre, new Vector2(0f, 0f), 220f, "excavator", Palette.Yellow);
+        var track = Widgets.Rounded(panel, "Track", Widgets.Centre, new Vector2(0f, -170f), BarSize, Palette.CardInset);
         var fill = track.CreateChild(nameof(loading.fillbar));
         fill.AddComponent<UiRect>().FillParent(5f);
         var bar = fill.AddComponent<Image>(i =>
         {
-            i.Color = HudStyle.TaskFill;
+            i.Color = Palette.TaskFill;
             i.FillMethod = FillMethod.Horizontal;
             i.FillOrigin = FillOrigin.Left;
             i.RaycastTarget = false;
         });
-        HudWidgets.Label(panel, "Caption", HudWidgets.Centre, new Vector2(0f, -216f), new Vector2(600f, 36f), "LOADING...", HudStyle.CaptionSize, HudStyle.Muted, bold: true);
+        Widgets.Label(panel, "Caption", Widgets.Centre, new Vector2(0f, -216f), new Vector2(600f, 36f), "LOADING...", Palette.CaptionSize, Palette.Muted, bold: true);
         panel.AddComponent<loading>(l =>
         {
             l.scenIndex = MenuBuildIndex;

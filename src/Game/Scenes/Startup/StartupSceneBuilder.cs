@@ -1,6 +1,7 @@
 using System.Numerics;
-using Game.Hook.Menus;
 using Game.Scenes.Gameplay;
+using Game.Scenes.Kit;
+using Game.Startup;
 using Platform.Devices;
 using Platform.Objects;
 using Platform.Scenes;
@@ -58,11 +59,11 @@ public sealed partial class StartupSceneBuilder : SceneBuilder
     {
         var card = canvas.CreateChild("Title Card");
         card.AddComponent<UiRect>().FillParent();
-        card.AddComponent<Image>(i => i.Color = HudStyle.Loading);
+        card.AddComponent<Image>(i => i.Color = Palette.Loading);
         var stripe = card.CreateChild("Stripe");
         stripe.AddComponent<UiRect>(r => { r.SetAnchors(Vector2.Zero, new Vector2(1f, 0f)); r.Pivot = new Vector2(0.5f, 0f); r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(0f, 14f); });
-        stripe.AddComponent<Image>(i => { i.Color = HudStyle.Yellow; i.RaycastTarget = false; });
-        HudWidgets.Label(card, "Title", HudWidgets.Top, new Vector2(0f, -40f), new Vector2(800f, 80f), "DIG SITE", 64f, HudStyle.Body, bold: true);
-        HudWidgets.Label(card, "Subtitle", HudWidgets.Top, new Vector2(0f, -112f), new Vector2(800f, 30f), "CONSTRUCTION MACHINES", HudStyle.CaptionSize, HudStyle.Yellow, bold: true);
+        stripe.AddComponent<Image>(i => { i.Color = Palette.Yellow; i.RaycastTarget = false; });
+        Widgets.Label(card, "Title", Widgets.Top, new Vector2(0f, -40f), new Vector2(800f, 80f), "DIG SITE", 64f, Palette.Body, bold: true);
+        Widgets.Label(card, "Subtitle", Widgets.Top, new Vector2(0f, -112f), new Vector2(800f, 30f), "CONSTRUCTION MACHINES", Palette.CaptionSize, Palette.Yellow, bold: true);
     }
 }

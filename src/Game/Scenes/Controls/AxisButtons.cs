@@ -1,6 +1,6 @@
 using Platform.UI;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 /// <summary>
 /// Two hold buttons that write a named input axis, for the lift legs and the loader arm: the axis reads +1 while only

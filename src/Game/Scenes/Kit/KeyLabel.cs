@@ -1,6 +1,6 @@
 using Platform.Input;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Kit;
 
 /// <summary>Short key names as printed on keycaps, for button corners and the help overlay.</summary>
 public static class KeyLabel

@@ -1,6 +1,7 @@
+using Game.Scenes.Prefabs;
 using Platform.Objects;
 
-namespace Game.Scenes.Prefabs;
+namespace Game.Site.Machines;
 
 /// <summary>Re-aims piston pairs after every frame, for parts moved by clips or tweens rather than by a machine's rig.</summary>
 public sealed class PistonFollower : Component

@@ -1,8 +1,9 @@
+using Game.Site.Controls;
 using Game.Site.Levels;
 using Game.Site.Machines;
 using Platform.Vehicles;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 /// <summary>
 /// Hands the in-level panels to the panel component and binds their buttons, each named after the handler it calls:

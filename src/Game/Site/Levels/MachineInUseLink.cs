@@ -1,11 +1,10 @@
-using Game.Site.Levels;
 using Game.Site.Machines;
 using Game.State;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Vehicles;
 
-namespace Game.Scenes.Gameplay;
+namespace Game.Site.Levels;
 
 /// <summary>
 /// Points the control relay and the follow camera at the machine in use whenever the level script brings in

@@ -2,7 +2,7 @@ using Platform.Devices;
 using Platform.Objects;
 using Platform.Routines;
 
-namespace Game.Hook.Menus;
+namespace Game.Startup;
 
 /// <summary>
 /// Plays the publisher's splash film of the first brand flag that is set, full screen (a click or touch ends it),

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Game.Scenes.Kit;
 using Platform.Input;
 using Platform.Objects;
 using Platform.UI;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 public static partial class MachineControlsBuilder
 {
@@ -17,7 +18,7 @@ public static partial class MachineControlsBuilder
     private static SceneObject FrontTools(SceneObject canvas, ControlWidgets w, MachineControls controls, bool inLevel)
     {
         int rows = inLevel ? 3 : 4;
-        var panel = ControlWidgets.Panel(canvas, "exFrontControls", TopLeft, new Vector2(20f, -96f), new Vector2(250f, PanelHeight(rows)), "FRONT TOOLS");
+        var panel = Widgets.Panel(canvas, "exFrontControls", TopLeft, new Vector2(20f, -96f), new Vector2(250f, PanelHeight(rows)), "FRONT TOOLS");
         int row = 0;
         if (!inLevel)
         {
@@ -27,14 +28,14 @@ public static partial class MachineControlsBuilder
             row++;
         }
         LoaderRow(w, panel, row++, controls);
-        var tilt = inLevel ? ControlWidgets.Group(panel, "frontslider") : panel;
-        Row(w, tilt, row, "TILT", ("FrontBucketUpActive", ControlIcons.ArrowUp, "Tilt the front tool back", Key.Home), ("FrontBucketDownActive", ControlIcons.ArrowDown, "Tilt the front tool forward", Key.End));
+        var tilt = inLevel ? Widgets.Group(panel, "frontslider") : panel;
+        Row(w, tilt, row, "TILT", ("FrontBucketUpActive", Icons.ArrowUp, "Tilt the front tool back", Key.Home), ("FrontBucketDownActive", Icons.ArrowDown, "Tilt the front tool forward", Key.End));
         if (inLevel) JackRow(panel, row);
         row++;
         float y = RowTop - row * RowHeight;
-        ControlWidgets.Label(panel, "FORK label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), "FORK", ControlStyle.CaptionSize, ControlStyle.Caption, TextAlignment.MiddleLeft, bold: true);
-        w.Button(panel, "FolkLifter_Lift_Up", TopLeft, new Vector2(90f, y), SmallButton, ControlIcons.ArrowUp, ControlStyle.Machine, "Raise the fork", Key.Insert);
-        w.Button(panel, "FolkLifter_Lift_Down", TopLeft, new Vector2(168f, y), SmallButton, ControlIcons.ArrowDown, ControlStyle.Machine, "Lower the fork", Key.Delete);
+        Widgets.Label(panel, "FORK label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), "FORK", Palette.ControlCaptionSize, Palette.Caption, TextAlignment.MiddleLeft, bold: true);
+        w.Button(panel, "FolkLifter_Lift_Up", TopLeft, new Vector2(90f, y), SmallButton, Icons.ArrowUp, Palette.Machine, "Raise the fork", Key.Insert);
+        w.Button(panel, "FolkLifter_Lift_Down", TopLeft, new Vector2(168f, y), SmallButton, Icons.ArrowDown, Palette.Machine, "Lower the fork", Key.Delete);
         return panel;
     }
 
@@ -44,33 +45,33 @@ public static partial class MachineControlsBuilder
     /// <summary>The jack has no part to tilt: its row, hidden at first, tells how it is worked instead.</summary>
     private static void JackRow(SceneObject panel, int row)
     {
-        var jack = ControlWidgets.Group(panel, "pawslider", active: false);
+        var jack = Widgets.Group(panel, "pawslider", active: false);
         float y = RowTop - row * RowHeight;
-        ControlWidgets.Label(jack, "JACK label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), "JACK", ControlStyle.CaptionSize, ControlStyle.Caption, TextAlignment.MiddleLeft, bold: true);
-        ControlWidgets.Label(jack, "How", TopLeft, new Vector2(90f, y - 2f), new Vector2(148f, 44f), "Press it down with the loader arm", ControlStyle.CaptionSize, ControlStyle.Title, TextAlignment.MiddleLeft, wrap: true);
+        Widgets.Label(jack, "JACK label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), "JACK", Palette.ControlCaptionSize, Palette.Caption, TextAlignment.MiddleLeft, bold: true);
+        Widgets.Label(jack, "How", TopLeft, new Vector2(90f, y - 2f), new Vector2(148f, 44f), "Press it down with the loader arm", Palette.ControlCaptionSize, Palette.Title, TextAlignment.MiddleLeft, wrap: true);
     }
 
     /// <summary>The loader arm's up and down buttons, writing its axis (up is +1, as the rig raises the arm above 0.7).</summary>
     private static void LoaderRow(ControlWidgets w, SceneObject panel, int row, MachineControls controls)
     {
         float y = RowTop - row * RowHeight;
-        ControlWidgets.Label(panel, "LOADER label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), "LOADER", ControlStyle.CaptionSize, ControlStyle.Caption, TextAlignment.MiddleLeft, bold: true);
-        var up = w.Button(panel, "FrontRodLiftingUp", TopLeft, new Vector2(90f, y), SmallButton, ControlIcons.ArrowUp, ControlStyle.Machine, "Raise the loader arm", Key.PageUp);
-        var down = w.Button(panel, "FrontRodLiftingDown", TopLeft, new Vector2(168f, y), SmallButton, ControlIcons.ArrowDown, ControlStyle.Machine, "Lower the loader arm", Key.PageDown);
+        Widgets.Label(panel, "LOADER label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), "LOADER", Palette.ControlCaptionSize, Palette.Caption, TextAlignment.MiddleLeft, bold: true);
+        var up = w.Button(panel, "FrontRodLiftingUp", TopLeft, new Vector2(90f, y), SmallButton, Icons.ArrowUp, Palette.Machine, "Raise the loader arm", Key.PageUp);
+        var down = w.Button(panel, "FrontRodLiftingDown", TopLeft, new Vector2(168f, y), SmallButton, Icons.ArrowDown, Palette.Machine, "Lower the loader arm", Key.PageDown);
         controls.Axes.Add(new AxisButtons(LoaderAxis, up, down));
     }
 
     /// <summary>The sand pick-up machine's cross of arrows: up and down move the loader arm, left and right tilt the bucket.</summary>
     private static SceneObject Arrows(SceneObject canvas, ControlWidgets w, MachineControls controls)
     {
-        var panel = ControlWidgets.Panel(canvas, "ExArrowControls", TopLeft, new Vector2(20f, -96f), new Vector2(250f, 220f), "LOADER");
+        var panel = Widgets.Panel(canvas, "ExArrowControls", TopLeft, new Vector2(20f, -96f), new Vector2(250f, 220f), "LOADER");
         panel.SetActive(false);
         var size = new Vector2(70f, 54f);
-        var up = w.Button(panel, "FrontRodLiftingUp", TopLeft, new Vector2(90f, -32f), size, ControlIcons.ArrowUp, ControlStyle.Machine, "Raise the loader arm", Key.PageUp);
-        var down = w.Button(panel, "FrontRodLiftingDown", TopLeft, new Vector2(90f, -152f), size, ControlIcons.ArrowDown, ControlStyle.Machine, "Lower the loader arm", Key.PageDown);
+        var up = w.Button(panel, "FrontRodLiftingUp", TopLeft, new Vector2(90f, -32f), size, Icons.ArrowUp, Palette.Machine, "Raise the loader arm", Key.PageUp);
+        var down = w.Button(panel, "FrontRodLiftingDown", TopLeft, new Vector2(90f, -152f), size, Icons.ArrowDown, Palette.Machine, "Lower the loader arm", Key.PageDown);
         controls.Axes.Add(new AxisButtons(LoaderAxis, up, down));
-        w.Button(panel, "FrontBucketUpActive", TopLeft, new Vector2(14f, -92f), size, ControlIcons.ArrowLeft, ControlStyle.Machine, "Tilt the bucket back", Key.Home);
-        w.Button(panel, "FrontBucketDownActive", TopLeft, new Vector2(166f, -92f), size, ControlIcons.ArrowRight, ControlStyle.Machine, "Tilt the bucket forward", Key.End);
+        w.Button(panel, "FrontBucketUpActive", TopLeft, new Vector2(14f, -92f), size, Icons.ArrowLeft, Palette.Machine, "Tilt the bucket back", Key.Home);
+        w.Button(panel, "FrontBucketDownActive", TopLeft, new Vector2(166f, -92f), size, Icons.ArrowRight, Palette.Machine, "Tilt the bucket forward", Key.End);
         return panel;
     }
 
@@ -80,7 +81,7 @@ public static partial class MachineControlsBuilder
         var overlay = canvas.CreateChild("Controls Help");
         var rect = overlay.AddComponent<UiRect>();
         overlay.AddComponent<Image>(i => i.Color = new Platform.Mathematics.Color(0.05f, 0.06f, 0.08f, 0.92f));
-        ControlWidgets.Label(overlay, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(780f, 30f), "CONTROLS   (F1 or H to close)", 22f, ControlStyle.Title, TextAlignment.MiddleCenter, bold: true);
+        Widgets.Label(overlay, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(780f, 30f), "CONTROLS   (F1 or H to close)", 22f, Palette.Title, TextAlignment.MiddleCenter, bold: true);
         // The arrow and fork panels repeat keys of the front panel; each level's hint has its own close button.
         var lines = controls.Bindings
             .Where(b => b.SceneObject.Parent?.Name is not ("ExArrowControls" or ForkliftPanelName))
@@ -104,8 +105,8 @@ public static partial class MachineControlsBuilder
         for (int i = 0; i < list.Count; i++)
         {
             float y = -56f - i * height;
-            ControlWidgets.Label(overlay, $"{name} key {i}", new Vector2(0f, 1f), new Vector2(x, y), new Vector2(120f, height), list[i].Keys, fontSize, ControlStyle.Title, TextAlignment.MiddleLeft, bold: true);
-            ControlWidgets.Label(overlay, $"{name} text {i}", new Vector2(0f, 1f), new Vector2(x + 124f, y), new Vector2(266f, height), list[i].What, fontSize, ControlStyle.Caption, TextAlignment.MiddleLeft);
+            Widgets.Label(overlay, $"{name} key {i}", new Vector2(0f, 1f), new Vector2(x, y), new Vector2(120f, height), list[i].Keys, fontSize, Palette.Title, TextAlignment.MiddleLeft, bold: true);
+            Widgets.Label(overlay, $"{name} text {i}", new Vector2(0f, 1f), new Vector2(x + 124f, y), new Vector2(266f, height), list[i].What, fontSize, Palette.Caption, TextAlignment.MiddleLeft);
         }
     }
 }

@@ -5,7 +5,7 @@ using Platform.UI;
 
 #pragma warning disable CS8981 // the component keeps the game's own all-lower-case name
 
-namespace Game.Hook.Menus;
+namespace Game.Startup;
 
 /// <summary>
 /// A loading screen. When enabled it loads <see cref="scenIndex"/> in the background with activation held back and

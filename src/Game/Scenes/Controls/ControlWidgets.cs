@@ -4,9 +4,12 @@ using Platform.Mathematics;
 using Platform.Objects;
 using Platform.UI;
 
-namespace Game.Site.Controls;
+using Game.Scenes.Kit;
+using Game.Site.Controls;
 
-/// <summary>Builds the pieces the control panels are made of: panels, titled groups, icon buttons, sticks.</summary>
+namespace Game.Scenes.Controls;
+
+/// <summary>Builds the machine controls' own pieces, each bound to its keys: icon buttons, sticks and pads.</summary>
 internal sealed class ControlWidgets
 {
     public const string CaptionPrefix = "text:";
@@ -14,41 +17,6 @@ internal sealed class ControlWidgets
     private readonly MachineControls _controls;
 
     public ControlWidgets(MachineControls controls) => _controls = controls;
-
-    /// <summary>An invisible full-canvas group that the gameplay controller shows and hides as one.</summary>
-    public static SceneObject Group(SceneObject parent, string name, bool active = true)
-    {
-        var o = parent.CreateChild(name, active);
-        o.AddComponent<UiRect>().FillParent();
-        return o;
-    }
-
-    /// <summary>A dark panel placed by its corner at <paramref name="anchor"/>, with a title along its top.</summary>
-    public static SceneObject Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string title)
-    {
-        var o = parent.CreateChild(name);
-        o.AddComponent<UiRect>().Place(anchor, position, size);
-        o.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.Panel); i.Color = ControlStyle.PanelBack; });
-        Label(o, "Title", new Vector2(0f, 1f), new Vector2(12f, -6f), new Vector2(size.X - 24f, 20f), title, ControlStyle.TitleSize, ControlStyle.Title, TextAlignment.MiddleLeft, bold: true);
-        return o;
-    }
-
-    public static Text Label(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content,
-        float fontSize, Color color, TextAlignment alignment, bool bold = false, bool wrap = false)
-    {
-        var o = parent.CreateChild(name);
-        o.AddComponent<UiRect>().Place(anchor, position, size);
-        return o.AddComponent<Text>(t =>
-        {
-            t.Content = content;
-            t.FontSize = fontSize;
-            t.Color = color;
-            t.Alignment = alignment;
-            t.Bold = bold;
-            t.RaycastTarget = false;
-            t.WordWrap = wrap;
-        });
-    }
 
     /// <summary>
     /// A button named after its handler: a dark rounded tile with a coloured strip along its bottom, an icon (or, for
@@ -60,21 +28,21 @@ internal sealed class ControlWidgets
     {
         var o = parent.CreateChild(name);
         o.AddComponent<UiRect>().Place(anchor, position, size);
-        o.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.Panel); i.Color = ControlStyle.ButtonBack; });
+        o.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.ButtonBack; });
         var button = o.AddComponent<Button>();
         var strip = o.CreateChild("Accent");
         strip.AddComponent<UiRect>(r => { r.SetAnchors(Vector2.Zero, new Vector2(1f, 0f)); r.Pivot = new Vector2(0.5f, 0f); r.AnchoredPosition = new Vector2(0f, 3f); r.SizeDelta = new Vector2(-16f, 4f); });
         strip.AddComponent<Image>(i => { i.Color = accent; i.RaycastTarget = false; });
         float iconSize = MathF.Min(size.X, size.Y) * 0.58f;
         if (icon.StartsWith(CaptionPrefix, StringComparison.Ordinal))
-            Label(o, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(size.X - 8f, 20f), icon[CaptionPrefix.Length..], ControlStyle.CaptionSize, ControlStyle.Icon, TextAlignment.MiddleCenter, bold: true);
+            Widgets.Label(o, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(size.X - 8f, 20f), icon[CaptionPrefix.Length..], Palette.ControlCaptionSize, Palette.Icon, TextAlignment.MiddleCenter, bold: true);
         else
         {
             var glyph = o.CreateChild("Icon");
             glyph.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -1f), new Vector2(iconSize, iconSize));
-            glyph.AddComponent<Image>(i => { i.Sprite = new Sprite(icon); i.Color = ControlStyle.Icon; i.RaycastTarget = false; i.PreserveAspect = true; });
+            glyph.AddComponent<Image>(i => { i.Sprite = new Sprite(icon); i.Color = Palette.Icon; i.RaycastTarget = false; i.PreserveAspect = true; });
         }
-        Label(o, "Key", new Vector2(0f, 1f), new Vector2(5f, -3f), new Vector2(size.X - 10f, 14f), KeyLabel.Of(keys[0]), ControlStyle.KeyHintSize, ControlStyle.KeyHint, TextAlignment.UpperLeft);
+        Widgets.Label(o, "Key", new Vector2(0f, 1f), new Vector2(5f, -3f), new Vector2(size.X - 10f, 14f), KeyLabel.Of(keys[0]), Palette.KeyHintSize, Palette.KeyHint, TextAlignment.UpperLeft);
         Bind(button, description, keys);
         _controls.Add(button);
         return button;
@@ -86,10 +54,10 @@ internal sealed class ControlWidgets
     {
         var o = parent.CreateChild(name);
         o.AddComponent<UiRect>().Place(anchor, position, new Vector2(diameter, diameter));
-        o.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.StickRing); i.Color = ControlStyle.StickRing; });
+        o.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.StickRing); i.Color = Palette.StickRing; });
         var knob = o.CreateChild("Knob");
         var knobRect = knob.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter * 0.42f, diameter * 0.42f));
-        knob.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.StickKnob); i.Color = ControlStyle.Machine; i.RaycastTarget = false; });
+        knob.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.StickKnob); i.Color = Palette.Machine; i.RaycastTarget = false; });
         var stick = o.AddComponent<Joystick>(j =>
         {
             j.HorizontalAxisName = horizontalAxis;

@@ -4,7 +4,7 @@ using Platform.Objects;
 
 #pragma warning disable CS8981 // the component keeps the game's own all-lower-case name
 
-namespace Game.Hook.Menus;
+namespace Game.Startup;
 
 /// <summary>
 /// The start-up consent step: on the very first start it shows the privacy panel (and marks it as shown at once,

@@ -1,7 +1,7 @@
 using Platform.Objects;
 using Platform.UI;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 /// <summary>
 /// The small panels of the machine controls that the in-level panel component drives, each named after the field

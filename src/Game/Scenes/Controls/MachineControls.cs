@@ -1,7 +1,8 @@
+using Game.Site.Controls;
 using Platform.Objects;
 using Platform.UI;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 /// <summary>
 /// The built machine controls: their canvas, the panels the gameplay controller shows and hides, and every control

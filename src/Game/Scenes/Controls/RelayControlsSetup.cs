@@ -1,6 +1,6 @@
 using Game.Site.Machines;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 /// <summary>
 /// Binds the machine controls to the control relay: every control is named after the relay handler it calls, so

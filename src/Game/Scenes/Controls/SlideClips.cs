@@ -3,7 +3,7 @@ using Platform.Animation;
 using Platform.Objects;
 using Platform.UI;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 /// <summary>
 /// The two clips of a slide-in panel: opening shows the panel and brings it in from <c>travel</c> units away while it

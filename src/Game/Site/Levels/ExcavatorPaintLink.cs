@@ -1,8 +1,7 @@
-using Game.Site.Levels;
 using Game.State;
 using Platform.Objects;
 
-namespace Game.Scenes.Gameplay;
+namespace Game.Site.Levels;
 
 /// <summary>
 /// Keeps the panel component's body material on the excavator in use: each level brings in its own excavator, and

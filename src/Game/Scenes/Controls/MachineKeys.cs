@@ -1,6 +1,7 @@
+using Game.Scenes.Kit;
 using Platform.Input;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 /// <summary>
 /// Keys of the machine parts that have no on-screen control (the drive's hand brake, the cab's doors and windows,

@@ -1,10 +1,10 @@
-namespace Game.Site.Controls;
+namespace Game.Scenes.Kit;
 
 /// <summary>
 /// Sprite names of the control icons, from the painter's icon set. Controls whose picture the set lacks (the blade
 /// pulse, the attachments and tools, the panel tabs) show a short caption instead.
 /// </summary>
-public static class ControlIcons
+public static class Icons
 {
     public const string ArrowUp = "arrow-up";
     public const string ArrowDown = "arrow-down";

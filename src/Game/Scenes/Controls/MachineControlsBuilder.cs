@@ -1,9 +1,11 @@
 using System.Numerics;
+using Game.Scenes.Kit;
+using Game.Site.Controls;
 using Platform.Input;
 using Platform.Objects;
 using Platform.UI;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 /// <summary>
 /// Builds the on-screen machine controls on a canvas of their own, laid out for 1280x720 and scaled with the window:
@@ -46,8 +48,8 @@ public static partial class MachineControlsBuilder
         var help = canvas.AddComponent<ControlsHelp>();
         controls.Help = help;
 
-        widgets.Button(canvas, "ChangeRolvin_Cam", TopLeft, new Vector2(20f, -20f), new Vector2(64f, 64f), ControlIcons.Camera, ControlStyle.Neutral, "Next camera view", Key.C);
-        widgets.Button(canvas, "HelpToggle", TopLeft, new Vector2(92f, -20f), new Vector2(64f, 64f), ControlIcons.Help, ControlStyle.Neutral, "Show or hide this help", ControlsHelp.ToggleKeys)
+        widgets.Button(canvas, "ChangeRolvin_Cam", TopLeft, new Vector2(20f, -20f), new Vector2(64f, 64f), Icons.Camera, Palette.Neutral, "Next camera view", Key.C);
+        widgets.Button(canvas, "HelpToggle", TopLeft, new Vector2(92f, -20f), new Vector2(64f, 64f), Icons.Help, Palette.Neutral, "Show or hide this help", ControlsHelp.ToggleKeys)
             .OnClick.AddListener(help.Toggle);
 
         controls.RolvinControls = Driving(canvas, widgets);
@@ -64,19 +66,19 @@ public static partial class MachineControlsBuilder
 
     private static SceneObject Driving(SceneObject canvas, ControlWidgets w)
     {
-        var group = ControlWidgets.Group(canvas, "rolvinControls");
+        var group = Widgets.Group(canvas, "rolvinControls");
         var big = new Vector2(118f, 118f);
-        w.Button(group, "LeftTurn", BottomLeft, new Vector2(28f, 28f), big, ControlIcons.ArrowLeft, ControlStyle.Neutral, "Steer left", Key.Left, Key.A);
-        w.Button(group, "RighTurn", BottomLeft, new Vector2(160f, 28f), big, ControlIcons.ArrowRight, ControlStyle.Neutral, "Steer right", Key.Right, Key.D);
-        w.Button(group, "Reverse", BottomRight, new Vector2(-160f, 28f), new Vector2(110f, 124f), ControlIcons.Brake, ControlStyle.Stop, "Reverse", Key.Down, Key.S);
-        w.Button(group, "Gas", BottomRight, new Vector2(-28f, 28f), new Vector2(118f, 164f), ControlIcons.Gas, ControlStyle.Go, "Drive forward", Key.Up, Key.W);
+        w.Button(group, "LeftTurn", BottomLeft, new Vector2(28f, 28f), big, Icons.ArrowLeft, Palette.Neutral, "Steer left", Key.Left, Key.A);
+        w.Button(group, "RighTurn", BottomLeft, new Vector2(160f, 28f), big, Icons.ArrowRight, Palette.Neutral, "Steer right", Key.Right, Key.D);
+        w.Button(group, "Reverse", BottomRight, new Vector2(-160f, 28f), new Vector2(110f, 124f), Icons.Brake, Palette.Stop, "Reverse", Key.Down, Key.S);
+        w.Button(group, "Gas", BottomRight, new Vector2(-28f, 28f), new Vector2(118f, 164f), Icons.Gas, Palette.Go, "Drive forward", Key.Up, Key.W);
         return group;
     }
 
     private static SceneObject RearStick(SceneObject canvas, ControlWidgets w, MachineControls controls)
     {
-        var group = ControlWidgets.Group(canvas, "joystickControls");
-        ControlWidgets.Label(group, "Caption", BottomRight, new Vector2(-298f, 206f), new Vector2(180f, 20f), "ELBOW  /  BUCKET", ControlStyle.CaptionSize, ControlStyle.Title, TextAlignment.MiddleCenter, bold: true);
+        var group = Widgets.Group(canvas, "joystickControls");
+        Widgets.Label(group, "Caption", BottomRight, new Vector2(-298f, 206f), new Vector2(180f, 20f), "ELBOW  /  BUCKET", Palette.ControlCaptionSize, Palette.Title, TextAlignment.MiddleCenter, bold: true);
         controls.RearArmJoystick = w.Stick(group, "joysticControl", BottomRight, new Vector2(-303f, 28f), 170f, HorizontalAxis, VerticalAxis,
             "Elbow in / out, bucket curl / open", Key.J, Key.L, Key.I, Key.K);
         return group;
@@ -84,22 +86,22 @@ public static partial class MachineControlsBuilder
 
     private static SceneObject BackTools(SceneObject canvas, ControlWidgets w, MachineControls controls)
     {
-        var panel = ControlWidgets.Panel(canvas, "exBackControls", TopRight, new Vector2(-20f, -96f), new Vector2(250f, 92f), "LEGS  ·  PULSE");
-        var up = w.Button(panel, "RodLiftingUp", TopLeft, new Vector2(14f, RowTop), SmallButton, ControlIcons.ArrowUp, ControlStyle.Machine, "Lift legs up", Key.V);
-        var down = w.Button(panel, "RodLiftingDown", TopLeft, new Vector2(90f, RowTop), SmallButton, ControlIcons.ArrowDown, ControlStyle.Machine, "Lift legs down", Key.B);
+        var panel = Widgets.Panel(canvas, "exBackControls", TopRight, new Vector2(-20f, -96f), new Vector2(250f, 92f), "LEGS  ·  PULSE");
+        var up = w.Button(panel, "RodLiftingUp", TopLeft, new Vector2(14f, RowTop), SmallButton, Icons.ArrowUp, Palette.Machine, "Lift legs up", Key.V);
+        var down = w.Button(panel, "RodLiftingDown", TopLeft, new Vector2(90f, RowTop), SmallButton, Icons.ArrowDown, Palette.Machine, "Lift legs down", Key.B);
         // The rig lowers the legs for values above 0.7 and raises them below -0.7.
         controls.Axes.Add(new AxisButtons(LiftAxis, down, up));
-        w.Button(panel, "Buffle", TopLeft, new Vector2(166f, RowTop), SmallButton, "text:PULSE", ControlStyle.Stop, "Blade pulse", Key.P);
+        w.Button(panel, "Buffle", TopLeft, new Vector2(166f, RowTop), SmallButton, "text:PULSE", Palette.Stop, "Blade pulse", Key.P);
         return panel;
     }
 
     private static SceneObject RearArm(SceneObject canvas, ControlWidgets w)
     {
-        var panel = ControlWidgets.Panel(canvas, "excavatorControls", TopRight, new Vector2(-20f, -196f), new Vector2(250f, 262f), "REAR ARM");
-        Row(w, panel, 0, "SWING", ("BackRodeLeftMoveActive", ControlIcons.TurnLeft, "Swing the arm left", Key.Q), ("BackRodeRightMoveActive", ControlIcons.TurnRight, "Swing the arm right", Key.E));
-        Row(w, panel, 1, "BOOM", ("BackPistonCloseActive", ControlIcons.ArrowUp, "Raise the boom", Key.R), ("BackPistonOpenActive", ControlIcons.ArrowDown, "Lower the boom", Key.F));
-        Row(w, panel, 2, "SHIFT", ("BackArrowLeftMoveActive", ControlIcons.ArrowLeft, "Shift the arm left", Key.Z), ("BackArrowRightMoveActive", ControlIcons.ArrowRight, "Shift the arm right", Key.X));
-        Row(w, panel, 3, "ROD", ("BackPistonRodeCloseActive", ControlIcons.ArrowDown, "Pull the rod in", Key.T), ("BackPistonRodeOpenActive", ControlIcons.ArrowUp, "Push the rod out", Key.G));
+        var panel = Widgets.Panel(canvas, "excavatorControls", TopRight, new Vector2(-20f, -196f), new Vector2(250f, 262f), "REAR ARM");
+        Row(w, panel, 0, "SWING", ("BackRodeLeftMoveActive", Icons.TurnLeft, "Swing the arm left", Key.Q), ("BackRodeRightMoveActive", Icons.TurnRight, "Swing the arm right", Key.E));
+        Row(w, panel, 1, "BOOM", ("BackPistonCloseActive", Icons.ArrowUp, "Raise the boom", Key.R), ("BackPistonOpenActive", Icons.ArrowDown, "Lower the boom", Key.F));
+        Row(w, panel, 2, "SHIFT", ("BackArrowLeftMoveActive", Icons.ArrowLeft, "Shift the arm left", Key.Z), ("BackArrowRightMoveActive", Icons.ArrowRight, "Shift the arm right", Key.X));
+        Row(w, panel, 3, "ROD", ("BackPistonRodeCloseActive", Icons.ArrowDown, "Pull the rod in", Key.T), ("BackPistonRodeOpenActive", Icons.ArrowUp, "Push the rod out", Key.G));
         return panel;
     }
 
@@ -108,8 +110,8 @@ public static partial class MachineControlsBuilder
         (string Name, string Icon, string Description, Key Key) first, (string Name, string Icon, string Description, Key Key) second)
     {
         float y = RowTop - row * RowHeight;
-        ControlWidgets.Label(panel, $"{label} label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), label, ControlStyle.CaptionSize, ControlStyle.Caption, TextAlignment.MiddleLeft, bold: true);
-        w.Button(panel, first.Name, TopLeft, new Vector2(90f, y), SmallButton, first.Icon, ControlStyle.Machine, first.Description, first.Key);
-        w.Button(panel, second.Name, TopLeft, new Vector2(168f, y), SmallButton, second.Icon, ControlStyle.Machine, second.Description, second.Key);
+        Widgets.Label(panel, $"{label} label", TopLeft, new Vector2(12f, y - 14f), new Vector2(72f, 20f), label, Palette.ControlCaptionSize, Palette.Caption, TextAlignment.MiddleLeft, bold: true);
+        w.Button(panel, first.Name, TopLeft, new Vector2(90f, y), SmallButton, first.Icon, Palette.Machine, first.Description, first.Key);
+        w.Button(panel, second.Name, TopLeft, new Vector2(168f, y), SmallButton, second.Icon, Palette.Machine, second.Description, second.Key);
     }
 }

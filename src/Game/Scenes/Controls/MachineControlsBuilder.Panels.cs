@@ -1,10 +1,12 @@
 using System.Numerics;
+using Game.Scenes.Kit;
+using Game.Site.Controls;
 using Platform.Input;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.UI;
 
-namespace Game.Site.Controls;
+namespace Game.Scenes.Controls;
 
 public static partial class MachineControlsBuilder
 {
@@ -32,7 +34,7 @@ public static partial class MachineControlsBuilder
 
     private static Button AttachmentButton(ControlWidgets w, SceneObject parent, Vector2 anchor, Vector2 at, Vector2 size,
         (string Name, string Caption, string Description, Key Key) attachment) =>
-        w.Button(parent, attachment.Name, anchor, at, size, ControlWidgets.CaptionPrefix + attachment.Caption, ControlStyle.Neutral, attachment.Description, attachment.Key);
+        w.Button(parent, attachment.Name, anchor, at, size, ControlWidgets.CaptionPrefix + attachment.Caption, Palette.Neutral, attachment.Description, attachment.Key);
 
     /// <summary>The rest of the in-level panels, once the machine panels they hang from are built.</summary>
     private static InLevelPanels InLevel(SceneObject canvas, ControlWidgets w, MachineControls controls, IReadOnlyList<string> hints)
@@ -41,7 +43,7 @@ public static partial class MachineControlsBuilder
         var touch = TouchPad(canvas, w);
         // Drawn under the machine panels, so a drawer sliding over its corner stays on top.
         touch.Pad.SetSiblingIndex(controls.ExcavatorControls.SiblingIndex);
-        w.Button(canvas, "CurrentObjective", TopRight, new Vector2(-92f, -20f), new Vector2(64f, 64f), ControlIcons.Info, ControlStyle.Neutral, "Show the level's objective again", Key.F7);
+        w.Button(canvas, "CurrentObjective", TopRight, new Vector2(-92f, -20f), new Vector2(64f, 64f), Icons.Info, Palette.Neutral, "Show the level's objective again", Key.F7);
         var reset = ResetDrawer(canvas, w);
         var color = ColorDrawer(canvas, w);
         var (back, backMarks) = BackDrawer(controls.ExcavatorControls, w);
@@ -71,11 +73,11 @@ public static partial class MachineControlsBuilder
     {
         var pad = canvas.CreateChild("touchPad", active: false);
         pad.AddComponent<UiRect>().Place(Middle, Vector2.Zero, new Vector2(400f, 220f));
-        pad.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.Panel); i.Color = ControlStyle.PadBack; });
-        HudIcon(pad, "Turn left", Left, new Vector2(18f, 0f), 44f, ControlIcons.TurnLeft, ControlStyle.Caption);
-        HudIcon(pad, "Turn right", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), 44f, ControlIcons.TurnRight, ControlStyle.Caption);
-        ControlWidgets.Label(pad, "Caption", Middle, new Vector2(0f, 10f), new Vector2(260f, 24f), "DRAG TO LOOK AROUND", ControlStyle.TitleSize, ControlStyle.Title, TextAlignment.MiddleCenter, bold: true);
-        ControlWidgets.Label(pad, "Keys", Middle, new Vector2(0f, -16f), new Vector2(260f, 20f), "or  , .  turn   = -  up / down", ControlStyle.CaptionSize, ControlStyle.Caption, TextAlignment.MiddleCenter);
+        pad.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.PadBack; });
+        HudIcon(pad, "Turn left", Left, new Vector2(18f, 0f), 44f, Icons.TurnLeft, Palette.Caption);
+        HudIcon(pad, "Turn right", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), 44f, Icons.TurnRight, Palette.Caption);
+        Widgets.Label(pad, "Caption", Middle, new Vector2(0f, 10f), new Vector2(260f, 24f), "DRAG TO LOOK AROUND", Palette.PanelTitleSize, Palette.Title, TextAlignment.MiddleCenter, bold: true);
+        Widgets.Label(pad, "Keys", Middle, new Vector2(0f, -16f), new Vector2(260f, 20f), "or  , .  turn   = -  up / down", Palette.ControlCaptionSize, Palette.Caption, TextAlignment.MiddleCenter);
         var stick = w.Pad(pad, TouchPadHorizontalAxis, TouchPadVerticalAxis, "Look around the machine (touch pad)", Key.Comma, Key.Period, Key.Equal, Key.Minus);
         pad.AddComponent<TouchPadLook>(t => t.pad = stick);
         return (pad, stick);
@@ -84,11 +86,11 @@ public static partial class MachineControlsBuilder
     /// <summary>The touch-pad button: "LOOK" (<c>touchOn</c>) hands the view to the pad, "FOLLOW" (<c>touchOff</c>) gives it back.</summary>
     private static (SceneObject On, SceneObject Off) TouchToggle(SceneObject canvas, ControlWidgets w)
     {
-        var button = w.Button(canvas, "touchPadEnable", TopRight, new Vector2(-164f, -20f), new Vector2(64f, 64f), ControlWidgets.CaptionPrefix + "LOOK", ControlStyle.Neutral,
+        var button = w.Button(canvas, "touchPadEnable", TopRight, new Vector2(-164f, -20f), new Vector2(64f, 64f), ControlWidgets.CaptionPrefix + "LOOK", Palette.Neutral,
             "Touch pad on or off (look around)", Key.F6);
         var on = button.SceneObject.Find("Caption")!;
         on.Name = "touchOn";
-        var off = ControlWidgets.Label(button.SceneObject, "touchOff", Middle, new Vector2(0f, -2f), new Vector2(60f, 20f), "FOLLOW", ControlStyle.CaptionSize, ControlStyle.Icon, TextAlignment.MiddleCenter, bold: true).SceneObject;
+        var off = Widgets.Label(button.SceneObject, "touchOff", Middle, new Vector2(0f, -2f), new Vector2(60f, 20f), "FOLLOW", Palette.ControlCaptionSize, Palette.Icon, TextAlignment.MiddleCenter, bold: true).SceneObject;
         off.SetActive(false);
         return (on, off);
     }
@@ -96,9 +98,9 @@ public static partial class MachineControlsBuilder
     private static SceneObject ResetDrawer(SceneObject canvas, ControlWidgets w)
     {
         float y = DrawerBandY + DrawerRowGap / 2f;
-        w.Button(canvas, "ShowHidePanelReset", Left, new Vector2(20f, y), DrawerToggleSize, ControlIcons.Reset, ControlStyle.Neutral, "Open or close the reset panel", Key.F2);
+        w.Button(canvas, "ShowHidePanelReset", Left, new Vector2(20f, y), DrawerToggleSize, Icons.Reset, Palette.Neutral, "Open or close the reset panel", Key.F2);
         var drawer = Drawer(canvas, "resetBg", new Vector2(88f, y), new Vector2(176f, DrawerHeight), new Vector2(-DrawerSlideUnits, 0f), "ResetBgOpenAnim", "ResetBgCloseAnim");
-        w.Button(drawer, "ResetVehiclePosition", Left, new Vector2(8f, 0f), new Vector2(160f, DrawerButtonSize.Y), ControlWidgets.CaptionPrefix + "RESET MACHINE", ControlStyle.Stop,
+        w.Button(drawer, "ResetVehiclePosition", Left, new Vector2(8f, 0f), new Vector2(160f, DrawerButtonSize.Y), ControlWidgets.CaptionPrefix + "RESET MACHINE", Palette.Stop,
             "Put the machine back on its wheels", Key.Backspace);
         return drawer;
     }
@@ -106,22 +108,22 @@ public static partial class MachineControlsBuilder
     private static SceneObject ColorDrawer(SceneObject canvas, ControlWidgets w)
     {
         float y = DrawerBandY - DrawerRowGap / 2f;
-        var toggle = w.Button(canvas, "ShowHidePanelColor", Left, new Vector2(20f, y), DrawerToggleSize, ControlWidgets.CaptionPrefix + "PAINT", ControlStyle.Neutral, "Open or close the colour panel", Key.F3);
+        var toggle = w.Button(canvas, "ShowHidePanelColor", Left, new Vector2(20f, y), DrawerToggleSize, ControlWidgets.CaptionPrefix + "PAINT", Palette.Neutral, "Open or close the colour panel", Key.F3);
         UiRect.On(toggle.SceneObject.Find("Caption")!).AnchoredPosition = new Vector2(0f, 6f);
         (string Name, string Colour, Color Swatch, Key Key)[] colours =
         [
-            ("Whitetexture", "white", ControlStyle.SwatchWhite, Key.Y),
-            ("Redtexture", "red", ControlStyle.SwatchRed, Key.U),
-            ("Yellowtexture", "yellow", ControlStyle.SwatchYellow, Key.O),
+            ("Whitetexture", "white", Palette.SwatchWhite, Key.Y),
+            ("Redtexture", "red", Palette.SwatchRed, Key.U),
+            ("Yellowtexture", "yellow", Palette.SwatchYellow, Key.O),
         ];
         for (int i = 0; i < colours.Length; i++)
-            HudIcon(toggle.SceneObject, "Swatch " + i, Middle, new Vector2((i - 1) * 14f, -14f), 11f, ControlIcons.Swatch, colours[i].Swatch);
+            HudIcon(toggle.SceneObject, "Swatch " + i, Middle, new Vector2((i - 1) * 14f, -14f), 11f, Icons.Swatch, colours[i].Swatch);
         var drawer = Drawer(canvas, "colorslider", new Vector2(88f, y), new Vector2(8f + colours.Length * (DrawerButtonSize.X + 8f), DrawerHeight), new Vector2(-DrawerSlideUnits, 0f),
             "ColorSliderOpenAnim", "ColorSliderCloseAnim");
         for (int i = 0; i < colours.Length; i++)
         {
             var (name, colour, swatch, key) = colours[i];
-            var button = w.Button(drawer, name, Left, new Vector2(8f + i * (DrawerButtonSize.X + 8f), 0f), DrawerButtonSize, ControlIcons.Swatch, ControlStyle.Neutral, $"Paint the excavator {colour}", key);
+            var button = w.Button(drawer, name, Left, new Vector2(8f + i * (DrawerButtonSize.X + 8f), 0f), DrawerButtonSize, Icons.Swatch, Palette.Neutral, $"Paint the excavator {colour}", key);
             button.SceneObject.Find("Icon")!.GetComponent<Image>()!.Color = swatch;
         }
         return drawer;
@@ -130,7 +132,7 @@ public static partial class MachineControlsBuilder
     /// <summary>The back tools beside the rear arm panel: a tab on its inner edge and the drawer it slides out.</summary>
     private static (SceneObject Drawer, SceneObject[] Marks) BackDrawer(SceneObject rearArm, ControlWidgets w)
     {
-        w.Button(rearArm, "ShowHidePanelBackControls", TopLeft, new Vector2(-TabSize.X - 8f, 0f), TabSize, ControlWidgets.CaptionPrefix + "TOOL", ControlStyle.Machine, "Open or close the back tools", Key.F4);
+        w.Button(rearArm, "ShowHidePanelBackControls", TopLeft, new Vector2(-TabSize.X - 8f, 0f), TabSize, ControlWidgets.CaptionPrefix + "TOOL", Palette.Machine, "Open or close the back tools", Key.F4);
         var drawer = ToolDrawer(rearArm, "backcontrolsslider", TopLeft, new Vector2(-TabSize.X - 16f - ToolSize.X - 16f, 0f), "BACK", new Vector2(DrawerSlideUnits, 0f),
             "backControlOpenAnim", "backControlCloseAnim");
         var marks = new SceneObject[3];
@@ -143,7 +145,7 @@ public static partial class MachineControlsBuilder
         for (int i = 0; i < tools.Length; i++)
         {
             var t = tools[i];
-            var button = w.Button(drawer, t.Name, TopLeft, ToolAt(i), ToolSize, ControlWidgets.CaptionPrefix + t.Caption, ControlStyle.Neutral, t.Description, t.Key);
+            var button = w.Button(drawer, t.Name, TopLeft, ToolAt(i), ToolSize, ControlWidgets.CaptionPrefix + t.Caption, Palette.Neutral, t.Description, t.Key);
             marks[t.Mark] = Mark(button, "dot" + t.Mark, shown: t.Mark == 1);
         }
         return (drawer, marks);
@@ -152,7 +154,7 @@ public static partial class MachineControlsBuilder
     /// <summary>The attachments beside the front panel, each with its mark; the mud bucket is fitted at first.</summary>
     private static (SceneObject Drawer, SceneObject[] Marks) FrontDrawer(SceneObject frontPanel, ControlWidgets w)
     {
-        w.Button(frontPanel, "ShowHidePanelFrontControls", TopRight, new Vector2(TabSize.X + 8f, 0f), TabSize, ControlWidgets.CaptionPrefix + "TOOL", ControlStyle.Machine, "Open or close the front tools", Key.F5);
+        w.Button(frontPanel, "ShowHidePanelFrontControls", TopRight, new Vector2(TabSize.X + 8f, 0f), TabSize, ControlWidgets.CaptionPrefix + "TOOL", Palette.Machine, "Open or close the front tools", Key.F5);
         var drawer = ToolDrawer(frontPanel, "frontcontrolsslider", TopRight, new Vector2(TabSize.X + 16f + ToolSize.X + 16f, 0f), "FRONT", new Vector2(-DrawerSlideUnits, 0f),
             "frontControlOpenAnim", "frontControlCloseAnim");
         var marks = new SceneObject[3];
@@ -172,8 +174,8 @@ public static partial class MachineControlsBuilder
     {
         var drawer = panel.CreateChild(name);
         drawer.AddComponent<UiRect>().Place(anchor, position, new Vector2(ToolSize.X + 16f, 28f + 3 * RowHeight));
-        drawer.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.Panel); i.Color = ControlStyle.DrawerBack; });
-        ControlWidgets.Label(drawer, "Title", TopLeft, new Vector2(10f, -5f), new Vector2(ToolSize.X, 20f), title, ControlStyle.TitleSize, ControlStyle.Title, TextAlignment.MiddleLeft, bold: true);
+        drawer.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.DrawerBack; });
+        Widgets.Label(drawer, "Title", TopLeft, new Vector2(10f, -5f), new Vector2(ToolSize.X, 20f), title, Palette.PanelTitleSize, Palette.Title, TextAlignment.MiddleLeft, bold: true);
         SlideClips.Attach(drawer, openClip, closeClip, travel);
         return drawer;
     }
@@ -182,7 +184,7 @@ public static partial class MachineControlsBuilder
     {
         var drawer = canvas.CreateChild(name);
         drawer.AddComponent<UiRect>().Place(Left, position, size);
-        drawer.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.Panel); i.Color = ControlStyle.DrawerBack; });
+        drawer.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.DrawerBack; });
         SlideClips.Attach(drawer, openClip, closeClip, travel);
         return drawer;
     }
@@ -190,7 +192,7 @@ public static partial class MachineControlsBuilder
     /// <summary>A yellow dot in the button's top-right corner: the tool in use.</summary>
     private static SceneObject Mark(Button button, string name, bool shown)
     {
-        var mark = HudIcon(button.SceneObject, name, TopRight, new Vector2(-5f, -5f), 12f, ControlIcons.Swatch, ControlStyle.Machine).SceneObject;
+        var mark = HudIcon(button.SceneObject, name, TopRight, new Vector2(-5f, -5f), 12f, Icons.Swatch, Palette.Machine).SceneObject;
         mark.SetActive(shown);
         return mark;
     }
@@ -201,10 +203,10 @@ public static partial class MachineControlsBuilder
         var hint = canvas.CreateChild("objHint" + index, active: false);
         // Under the task bar, narrow enough to leave the tool drawers beside it clear.
         hint.AddComponent<UiRect>().Place(Top, new Vector2(0f, -92f), new Vector2(400f, 156f));
-        hint.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.Panel); i.Color = ControlStyle.CardBack; });
-        ControlWidgets.Label(hint, "Title", TopLeft, new Vector2(16f, -10f), new Vector2(300f, 22f), $"LEVEL {index + 1}  ·  OBJECTIVE", ControlStyle.TitleSize, ControlStyle.Title, TextAlignment.MiddleLeft, bold: true);
-        ControlWidgets.Label(hint, "Text", TopLeft, new Vector2(16f, -52f), new Vector2(368f, 98f), text, 15f, ControlStyle.Icon, TextAlignment.UpperLeft, wrap: true);
-        w.Button(hint, "CloseCurrentObjective", TopRight, new Vector2(-8f, -8f), new Vector2(48f, 42f), ControlIcons.Close, ControlStyle.Neutral, "Hide the objective", Key.F8);
+        hint.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.CardBack; });
+        Widgets.Label(hint, "Title", TopLeft, new Vector2(16f, -10f), new Vector2(300f, 22f), $"LEVEL {index + 1}  ·  OBJECTIVE", Palette.PanelTitleSize, Palette.Title, TextAlignment.MiddleLeft, bold: true);
+        Widgets.Label(hint, "Text", TopLeft, new Vector2(16f, -52f), new Vector2(368f, 98f), text, 15f, Palette.Icon, TextAlignment.UpperLeft, wrap: true);
+        w.Button(hint, "CloseCurrentObjective", TopRight, new Vector2(-8f, -8f), new Vector2(48f, 42f), Icons.Close, Palette.Neutral, "Hide the objective", Key.F8);
         return hint;
     }
 
@@ -213,10 +215,10 @@ public static partial class MachineControlsBuilder
     {
         var toast = canvas.CreateChild("helpText", active: false);
         toast.AddComponent<UiRect>().Place(BottomLeft, new Vector2(296f, 28f), new Vector2(330f, 62f));
-        toast.AddComponent<Image>(i => { i.Sprite = new Sprite(ControlIcons.Panel); i.Color = ControlStyle.CardBack; i.RaycastTarget = false; });
-        ControlWidgets.Label(toast, "Title", TopLeft, new Vector2(12f, -6f), new Vector2(60f, 20f), "TIP", ControlStyle.TitleSize, ControlStyle.Title, TextAlignment.MiddleLeft, bold: true);
-        ControlWidgets.Label(toast, "Text", TopLeft, new Vector2(52f, -6f), new Vector2(270f, 52f), "F1 or H lists every control. Machine stuck? F2, then RESET MACHINE.",
-            ControlStyle.CaptionSize, ControlStyle.Icon, TextAlignment.UpperLeft, wrap: true);
+        toast.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.CardBack; i.RaycastTarget = false; });
+        Widgets.Label(toast, "Title", TopLeft, new Vector2(12f, -6f), new Vector2(60f, 20f), "TIP", Palette.PanelTitleSize, Palette.Title, TextAlignment.MiddleLeft, bold: true);
+        Widgets.Label(toast, "Text", TopLeft, new Vector2(52f, -6f), new Vector2(270f, 52f), "F1 or H lists every control. Machine stuck? F2, then RESET MACHINE.",
+            Palette.ControlCaptionSize, Palette.Icon, TextAlignment.UpperLeft, wrap: true);
         return toast;
     }
 

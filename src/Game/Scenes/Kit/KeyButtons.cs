@@ -1,0 +1,67 @@
+using System.Numerics;
+using Platform.Input;
+using Platform.Mathematics;
+using Platform.Objects;
+using Platform.UI;
+
+namespace Game.Scenes.Kit;
+
+/// <summary>Buttons of any size that show their key in a cap at the top right, for menus, the shop and the daily bonus.</summary>
+internal static class KeyButtons
+{
+    private const float KeyCapHeight = 20f;
+
+    /// <summary>
+    /// A rounded button named after its handler, with an icon, a caption and its key in a cap at the top right.
+    /// <paramref name="key"/> becomes its shortcut unless <paramref name="shortcut"/> is false (a key another part
+    /// already handles, such as the back key).
+    /// </summary>
+    public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? icon,
+        string caption, Color color, Action handler, Key key, float captionSize = Palette.CaptionSize, bool shortcut = true)
+    {
+        var o = Widgets.Rounded(parent, name, anchor, position, size, color);
+        float capWidth = KeyCap(o, KeyLabel.Of(key));
+        Face(o, size, icon, caption, captionSize, capWidth);
+        var button = o.AddComponent<Button>();
+        button.OnClick.AddListener(handler);
+        if (shortcut) button.Shortcut = key;
+        return button;
+    }
+
+    /// <summary>
+    /// An icon on the left and a caption beside it (centred when there is no icon), kept clear of the key cap
+    /// <paramref name="capWidth"/> wide in the top-right corner.
+    /// </summary>
+    public static void Face(SceneObject o, Vector2 size, string? icon, string caption, float captionSize, float capWidth)
+    {
+        float iconSize = MathF.Min(size.Y * 0.56f, 44f);
+        float captionLeft = icon is null ? 10f : 22f + iconSize;
+        float captionWidth = size.X - captionLeft - capWidth - 14f;
+        if (icon is not null) Widgets.Icon(o, "Icon", Widgets.Left, new Vector2(16f, 0f), iconSize, icon, Palette.Body);
+        var alignment = icon is null ? TextAlignment.MiddleCenter : TextAlignment.MiddleLeft;
+        Widgets.Label(o, "Caption", Widgets.Left, new Vector2(captionLeft, 0f), new Vector2(captionWidth, size.Y),
+            caption, captionSize, Palette.Body, alignment, bold: true);
+    }
+
+    /// <summary>A small dark cap in the top-right corner with the key's name; returns its width.</summary>
+    public static float KeyCap(SceneObject o, string keyName)
+    {
+        float width = 14f + 8.5f * keyName.Length;
+        var cap = Widgets.Rounded(o, "Key", Widgets.TopRight, new Vector2(-6f, -6f), new Vector2(width, KeyCapHeight), Palette.Track);
+        cap.GetComponent<Image>()!.RaycastTarget = false;
+        Widgets.Label(cap, "Name", Widgets.Centre, Vector2.Zero, new Vector2(width, KeyCapHeight), keyName, Palette.SmallSize - 1f, Palette.Body);
+        return width;
+    }
+
+    /// <summary>A square button with only an icon, centred, and its key in the corner.</summary>
+    public static Button IconButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string icon, Color color, Action handler, Key key)
+    {
+        var o = Widgets.Rounded(parent, name, anchor, position, new Vector2(size, size), color);
+        Widgets.Icon(o, "Icon", Widgets.Centre, new Vector2(0f, -2f), size * 0.56f, icon, Palette.Body);
+        KeyCap(o, KeyLabel.Of(key));
+        var button = o.AddComponent<Button>();
+        button.OnClick.AddListener(handler);
+        button.Shortcut = key;
+        return button;
+    }
+}
