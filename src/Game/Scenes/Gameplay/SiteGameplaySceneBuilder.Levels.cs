@@ -66,6 +66,7 @@ public sealed partial class SiteGameplaySceneBuilder
             l.spawnPos = Pose(level, "spawnPos", layout.Spawn);
             l.spawnPos2 = Pose(level, "spawnPos2", secondPose);
             l.resetPos = Pose(level, "resetPos", layout.Spawn);
+            l.resetPoses = ResetPoses(level, layout);
             l.bar = Barrier(level, layout.Spawn);
             l.buildingParts = finale.BuildingParts;
             l.bombPlantedCamera = finale.Camera;
@@ -74,6 +75,16 @@ public sealed partial class SiteGameplaySceneBuilder
             l.truckrods = finale.TruckRods;
             l.house = finale.House;
         });
+    }
+
+    /// <summary>Each machine of the level is reset to where it starts: the first to its spawn, the second to where it waits.</summary>
+    private static Transform?[] ResetPoses(SceneObject level, LevelLayout layout)
+    {
+        var poses = new Transform?[MachineSlots];
+        poses[SiteMachineSlot.Of(layout.First)] = Pose(level, "resetPos " + layout.First, layout.Spawn);
+        if (layout.Second is { } second && layout.SecondPose is { } waiting)
+            poses[SiteMachineSlot.Of(second)] = Pose(level, "resetPos " + second, waiting);
+        return poses;
     }
 
     private static string[] Hints(LevelLayout layout) => layout switch

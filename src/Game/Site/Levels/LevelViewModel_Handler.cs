@@ -33,6 +33,9 @@ public sealed partial class LevelViewModel_Handler : Component
     public Transform? spawnPos;
     public Transform? spawnPos2;
     public Transform? resetPos;
+
+    /// <summary>Where each machine goes back to on a reset, indexed like <see cref="vehicles"/>; one without a pose here uses <see cref="resetPos"/>.</summary>
+    public Transform?[] resetPoses = [];
     public SceneObject? bar;
     public SceneObject?[] buildingParts = [];
     public SceneObject? bombPlantedCamera;
@@ -119,15 +122,25 @@ public sealed partial class LevelViewModel_Handler : Component
 
     public void ResetPosition()
     {
-        if (MachineInUse is not { } machine || resetPos is null) return;
-        machine.Transform.Position = resetPos.Position;
-        machine.Transform.Rotation = resetPos.Rotation;
+        if (MachineInUse is not { } machine || ResetPoseInUse is not { } pose) return;
+        machine.Transform.Position = pose.Position;
+        machine.Transform.Rotation = pose.Rotation;
     }
 
     public void ResetRotation()
     {
-        if (MachineInUse is not { } machine || resetPos is null) return;
-        machine.Transform.Rotation = resetPos.Rotation;
+        if (MachineInUse is not { } machine || ResetPoseInUse is not { } pose) return;
+        machine.Transform.Rotation = pose.Rotation;
+    }
+
+    /// <summary>The machine in use goes back to its own start, not to the first machine's.</summary>
+    private Transform? ResetPoseInUse
+    {
+        get
+        {
+            int index = GameConstant.vehicleNo;
+            return index >= 0 && index < resetPoses.Length && resetPoses[index] is { } own ? own : resetPos;
+        }
     }
 
     private SceneObject? Machine(int index) => index >= 0 && index < vehicles.Length ? vehicles[index] : null;
