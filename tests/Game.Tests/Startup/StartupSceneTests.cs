@@ -1,6 +1,6 @@
 using Game.Scenes.Startup;
 using Game.Startup;
-using Game.Tests.Levels;
+using Game.Tests.Site.Levels;
 using Platform.Devices;
 using Platform.UI;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Host;
 using Platform.Objects;
 using Platform.Routines;
-using Platform.Tests.Core;
 using Platform.UI;
 
 namespace Platform.Tests.UI;

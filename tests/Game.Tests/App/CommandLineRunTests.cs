@@ -1,0 +1,79 @@
+namespace Game.Tests.App;
+
+public sealed class CommandLineRunTests : IDisposable
+{
+    private readonly string _saves = Directory.CreateTempSubdirectory("digsite-saves").FullName;
+
+    public void Dispose() => Directory.Delete(_saves, recursive: true);
+
+    private string WriteScript(string text)
+    {
+        string path = Path.Combine(_saves, "script.txt");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void HeadlessRun_WithAFrameLimit_ExitsCleanly()
+    {
+        var run = AppProcess.Run("--headless", "--frames", "120", "--save-dir", _saves);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.OutputLines, l => l.StartsWith("Scene loaded:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--frames abc", "--frames")]
+    [InlineData("--nonsense", "--nonsense")]
+    [InlineData("--scene 99", "--scene 99")]
+    [InlineData("--state-set Selected_level=int:x", "Selected_level")]
+    [InlineData("--seconds", "--seconds")]
+    public void WrongOption_PrintsOneLineNamingIt_AndExits2(string args, string named)
+    {
+        var run = AppProcess.Run([.. args.Split(' '), "--headless", "--save-dir", _saves]);
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.Contains(named, line);
+    }
+
+    [Fact]
+    public void ScriptWithABadLine_Exits2_NamingTheLine()
+    {
+        string script = WriteScript("# warm up\nwait 0.1\njump high\n");
+        var run = AppProcess.Run("--headless", "--save-dir", _saves, "--script", script);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("line 3", Assert.Single(run.ErrorLines));
+    }
+
+    [Fact]
+    public void WaitForLogThatNeverComes_Exits3()
+    {
+        string script = WriteScript("wait-for-log \"Scene loaded\" 1\nwait-for-log \"never written\" 0.5\n");
+        var run = AppProcess.Run("--headless", "--save-dir", _saves, "--script", script);
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains(run.OutputLines, l => l.Contains("line 2") && l.Contains("never written"));
+    }
+
+    [Fact]
+    public void ScriptThatFindsItsLines_EndsTheHeadlessRun()
+    {
+        string script = WriteScript("wait 0.5\nexpect-log \"Scene loaded: Site yard\"\nkey space\nclick Gas\nquit\n");
+        var run = AppProcess.Run("--headless", "--scene", "3", "--save-dir", _saves, "--script", script);
+        Assert.Equal(0, run.ExitCode);
+    }
+
+    [Fact]
+    public void StateSetAndDump_PersistAcrossTwoProcesses()
+    {
+        // The site yard writes no saves of its own, so only the ones set here come back.
+        var first = AppProcess.Run("--headless", "--scene", "3", "--save-dir", _saves,
+            "--state-set", "Selected_level=int:3", "--state-set", "Coming_From_GP=text:Yes", "--state-set", "savedVolume=float:0.5",
+            "--frames", "1", "--state-dump");
+        Assert.Equal(0, first.ExitCode);
+        string[] expected = { "Coming_From_GP\ttext\tYes", "Selected_level\tint\t3", "savedVolume\tfloat\t0.5" };
+        Assert.Equal(expected, first.OutputLines.Where(l => l.Contains('\t')));
+
+        var second = AppProcess.Run("--save-dir", _saves, "--state-dump");
+        Assert.Equal(0, second.ExitCode);
+        Assert.Equal(expected, second.OutputLines);
+    }
+}

@@ -1,0 +1,104 @@
+using Game.Scenes.Gameplay;
+using Game.Site.Levels;
+using Game.State;
+using Platform;
+using Game.Services;
+using Platform.Devices;
+using Platform.Host;
+using Platform.Objects;
+using Platform.Scenes;
+
+namespace Game.Tests.Scenes.Gameplay;
+
+/// <summary>
+/// Scene 0 a stand-in menu, 1 the same (the controller's home), 2 a gameplay scene with the controller, a level
+/// container of <see cref="LevelCount"/> + 1 children and the HUD built by <see cref="GameplayHudBuilder"/>.
+/// Runs without the sound and analytics services, which the controller skips.
+/// </summary>
+internal sealed class GameplayHudFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    public const int LevelCount = 8;
+    public const int GameplayIndex = 2;
+    public const int CoinsCounter = 40;
+    public const int LevelCoins = 25;
+
+    private GameplayHudFixture()
+    {
+        ResetStatics();
+        var builds = new SceneBuilder[] { new Built("Start", _ => { }), new Built("Menu", _ => { }), new Built("Gameplay", BuildGameplay) };
+        Engine = new Engine(builds) { RethrowErrors = true };
+        SavedState.Store = Engine.Store;
+        Launcher = new RecordingProcessLauncher();
+        Device.Of(Engine).Processes = Launcher;
+        Session = new HeadlessSession(Engine);
+    }
+
+    public Engine Engine { get; }
+    public HeadlessSession Session { get; }
+    public RecordingProcessLauncher Launcher { get; }
+    public GameplayHud? Hud { get; private set; }
+    public Gameplay_Script_Handler Handler => Gameplay_Script_Handler.gsh ?? throw new InvalidOperationException("The gameplay scene has not started.");
+
+    /// <summary>Opens the gameplay scene on <paramref name="selectedLevel"/> and runs its first frames.</summary>
+    public static GameplayHudFixture Start(int selectedLevel = 1)
+    {
+        var f = new GameplayHudFixture();
+        f.Engine.Start(0);
+        f.Engine.Frame(Frame);
+        f.Engine.Store.SetInt("Selected_level", selectedLevel);
+        f.Engine.Scenes.Load(GameplayIndex);
+        f.Engine.Frame(Frame);
+        f.Engine.Frame(Frame);
+        return f;
+    }
+
+    /// <summary>Past the loading screen, with the objective open.</summary>
+    public static GameplayHudFixture StartPlaying(int selectedLevel = 1)
+    {
+        var f = Start(selectedLevel);
+        f.Seconds(Gameplay_Script_Handler.LoadingScreenSeconds + 0.1f);
+        return f;
+    }
+
+    public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);
+
+    public bool Shown(string name) => Engine.Scenes.FindObject(name) is not null;
+
+    /// <summary>Plays an input script and fails the test with its error when one step could not be done.</summary>
+    public void Play(string script) => Assert.Null(Session.Play(script));
+
+    public void Seconds(float seconds)
+    {
+        for (int i = 0, n = (int)MathF.Round(seconds * 60f); i < n; i++) Engine.Frame(Frame);
+    }
+
+    public void Dispose() => ResetStatics();
+
+    private static void ResetStatics()
+    {
+        Gameplay_Script_Handler.gsh = null;
+        FbAnalytics.Instance = null;
+        SoundManager_Script._instance = null;
+        SavedState.Store = new Platform.State.SavedStateStore(new Platform.Logging.Log());
+    }
+
+    private void BuildGameplay(Scene s)
+    {
+        var levels = s.CreateObject("totalLevels_Parent");
+        for (int i = 0; i <= LevelCount; i++) levels.CreateChild("Level" + i, active: false);
+        var controller = s.CreateObject("Gameplay_Script_Handler").AddComponent<Gameplay_Script_Handler>(h =>
+        {
+            h.totalLevels_Parent = levels;
+            h.coinsCounter = CoinsCounter;
+            h.levelCoins = LevelCoins;
+        });
+        Hud = GameplayHudBuilder.Build(s, controller);
+    }
+
+    private sealed class Built(string name, Action<Scene> build) : SceneBuilder
+    {
+        public override string Name => name;
+        public override void Build(Scene scene) => build(scene);
+    }
+}

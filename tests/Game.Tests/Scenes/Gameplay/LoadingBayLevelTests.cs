@@ -1,0 +1,51 @@
+using Game.Scenes.Gameplay;
+using Game.Site.Levels;
+using Game.State;
+using Game.Tests.Site.Levels;
+
+namespace Game.Tests.Scenes.Gameplay;
+
+/// <summary>Level 1: the excavator stopped at the loading bay loads the waiting truck by its animation, then the truck drives on.</summary>
+[Collection(SiteServicesCollection.Name)]
+public sealed class LoadingBayLevelTests
+{
+    // The objective shows once the 8 s opening has brought the excavator in.
+    private const string ToTheBay = """
+        wait-for-shown Ok_dailoug_pressed 12
+        click Ok_dailoug_pressed
+        wait-for-shown Gas 5
+        down Gas
+        wait 8
+        up Gas
+        wait-for-shown StartAnimation 1
+
+        """;
+
+    [Fact]
+    public void The_bay_stops_the_excavator_and_its_loading_animation_brings_in_the_loaded_truck()
+    {
+        using var run = GameplaySceneRun.Start(1);
+        var script = run.Level(1).GetComponent<LevelViewModel_Handler>()!;
+        var excavator = script.vehicles[0]!;
+        Assert.Null(run.Session.Play(ToTheBay));
+        var stoppedAt = excavator.Transform.Position;
+
+        Assert.Null(run.Session.Play("click StartAnimation\nwait 1\n"));
+        // Frozen at the bay while the arm works; the button is gone so it cannot restart the clip.
+        Assert.Equal(stoppedAt, excavator.Transform.Position);
+        Assert.Null(run.Engine.Scenes.FindObject("StartAnimation"));
+        Assert.Equal(0, GameConstant.vehicleNo);
+
+        run.Seconds(2f * SiteGameplaySceneBuilder.ScoopSeconds);
+        Assert.Equal(3, GameConstant.vehicleNo);
+        Assert.False(excavator.ActiveSelf);
+        var truck = script.vehicles[3]!;
+        Assert.True(truck.ActiveSelf);
+        Assert.True(truck.FindDescendant("Bed Load 1")!.ActiveSelf);
+        Assert.Equal(2, script.task_counter);
+
+        Assert.Null(run.Session.Play("down Gas\nwait 8\nup Gas\nwait-for-shown next_button_pressed 15\n"));
+        Assert.True(run.Completed);
+        Assert.Equal(0, run.Engine.Log.ErrorCount);
+    }
+}

@@ -1,0 +1,135 @@
+using Game.Services;
+using Game.Site.Levels;
+using Game.State;
+using Platform;
+using Platform.Analytics;
+using Platform.Devices;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Game.Tests.Site.Levels;
+
+/// <summary>
+/// A run of three scenes: 0 the services (analytics and sound), 1 a stand-in menu, 2 a gameplay scene with the
+/// controller, its dialogs, button groups, task bar and a level container of <see cref="LevelCount"/> + 1 children.
+/// </summary>
+internal sealed class SiteGameplayFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    public const int LevelCount = 8;
+    public const int GameplayIndex = 2;
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("site-gameplay").FullName;
+
+    private SiteGameplayFixture(bool withServices)
+    {
+        ResetStatics();
+        var builds = new SceneBuilder[]
+        {
+            new Built("Services", s =>
+            {
+                if (!withServices) return;
+                s.CreateObject("FbAnalytics").AddComponent<FbAnalytics>();
+                s.CreateObject("SoundManager").AddComponent<SoundManager_Script>();
+            }),
+            new Built("Menu", _ => { }),
+            new Built("Gameplay", BuildGameplay),
+        };
+        Engine = new Engine(builds) { RethrowErrors = true };
+        SavedState.Store = Engine.Store;
+        Sdk = new AnalyticsSdk(Engine, Path.Combine(_dir, AnalyticsSdk.FileName));
+        Engine.Services.Set(Sdk);
+    }
+
+    public Engine Engine { get; }
+    public AnalyticsSdk Sdk { get; }
+    public Gameplay_Script_Handler Handler => Gameplay_Script_Handler.gsh ?? throw new InvalidOperationException("The gameplay scene has not started.");
+    public SoundManager_Script Sound => SoundManager_Script._instance ?? throw new InvalidOperationException("No sound service.");
+
+    /// <summary>Starts the services, waits for the analytics check, then opens the gameplay scene and runs its first frame.</summary>
+    public static async Task<SiteGameplayFixture> StartAsync(int selectedLevel, int? unlockLevel = null, bool withServices = true,
+        int? memoryMegabytes = null, Action<Platform.State.SavedStateStore>? store = null)
+    {
+        var f = new SiteGameplayFixture(withServices);
+        if (memoryMegabytes is { } mb) Device.Of(f.Engine).Memory = new FixedMemory(mb);
+        f.Engine.Start(0);
+        if (f.Sdk.PendingCheck is { } check) await check;
+        f.Engine.Frame(Frame);
+        f.Engine.Store.SetInt("Selected_level", selectedLevel);
+        if (unlockLevel is { } open) f.Engine.Store.SetInt("unlockLevel", open);
+        store?.Invoke(f.Engine.Store);
+        f.Engine.Scenes.Load(GameplayIndex);
+        f.Engine.Frame(Frame);
+        f.Engine.Frame(Frame);
+        return f;
+    }
+
+    public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);
+
+    public bool ButtonsShown => new[] { "gp_1", "gp_2", "gp_3" }.All(n => Object(n).ActiveSelf);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Engine.Frame(Frame);
+    }
+
+    /// <summary>Frames of 1/60 s of real time; at time scale 1 that is as much game time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
+
+    public void Dispose()
+    {
+        ResetStatics();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private static void ResetStatics()
+    {
+        Gameplay_Script_Handler.gsh = null;
+        FbAnalytics.Instance = null;
+        SoundManager_Script._instance = null;
+        SavedState.Store = new Platform.State.SavedStateStore(new Platform.Logging.Log());
+    }
+
+    private static void BuildGameplay(Scene s)
+    {
+        var canvas = s.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        SceneObject Panel(string name, bool active = false) => canvas.CreateChild(name, active);
+        Text Label(string name) => Panel(name, true).AddComponent<Text>();
+
+        var levels = s.CreateObject("totalLevels_Parent");
+        for (int i = 0; i <= LevelCount; i++) levels.CreateChild("Level" + i, active: false);
+        var camera = s.CreateObject("_carCamera").AddComponent<Camera>(c => c.FarClip = 500f);
+
+        s.CreateObject("Gameplay_Script_Handler").AddComponent<Gameplay_Script_Handler>(h =>
+        {
+            h.objective_dailoug = Panel("objective_dailoug");
+            h.objectives = Label("objectives");
+            h.gp_1 = Panel("gp_1", true);
+            h.gp_2 = Panel("gp_2", true);
+            h.gp_3 = Panel("gp_3", true);
+            h.loadingScreenObject = Panel("loadingScreenObject");
+            h.pause_dailoug = Panel("pause_dailoug");
+            h.level_fail = Panel("level_fail");
+            h.level_complete = Panel("level_complete");
+            h.totalLevels_Parent = levels;
+            h.rate_us_dialoug = Panel("rate_us_dialoug");
+            h.parkingFiller = Panel("parkingFiller").AddComponent<Image>(i => i.FillAmount = 0f);
+            h.TaskFiller = Panel("TaskFiller", true).AddComponent<Image>(i => i.FillAmount = 0f);
+            h.environment = s.CreateObject("environment", active: false);
+            h.totalScoreText = Label("totalScoreText");
+            h.collectedCoinText = Label("collectedCoinText");
+            h.coinsCounter = 40;
+            h.levelCoins = 25;
+            h._carCamera = camera;
+        });
+    }
+
+    private sealed class Built(string name, Action<Scene> build) : SceneBuilder
+    {
+        public override string Name => name;
+        public override void Build(Scene scene) => build(scene);
+    }
+}

@@ -1,0 +1,28 @@
+using Game.Tests.Scenes.Prefabs;
+using Platform;
+using Platform.Objects;
+using Platform.Scenes;
+
+namespace Game.Tests.Site.Machines;
+
+/// <summary>A live scene built by a lambda on an engine with single-threaded physics, so every run repeats exactly.</summary>
+public sealed class MachineScene : SceneBuilder
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly Action<Scene> _build;
+
+    private MachineScene(Action<Scene> build) => _build = build;
+
+    public override string Name => "Machines";
+
+    public override void Build(Scene scene) => _build(scene);
+
+    public static Engine Start(Action<Scene> build)
+    {
+        var engine = new Engine(new SceneBuilder[] { new MachineScene(build) }) { RethrowErrors = true };
+        engine.Physics.MultiThreaded = false;
+        engine.Start(0);
+        return engine;
+    }
+}

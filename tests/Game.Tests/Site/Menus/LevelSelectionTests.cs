@@ -1,0 +1,159 @@
+using Game.Scenes;
+using Game.Site.Menus;
+using Game.Tests.Site.Levels;
+using Platform.UI;
+
+namespace Game.Tests.Site.Menus;
+
+/// <summary>The level list: opening it, scrolling it, starting levels from it, and the back key.</summary>
+[Collection(SiteServicesCollection.Name)]
+public sealed class LevelSelectionTests
+{
+    private static ScrollRect List(SiteMenuRun run) => run.Menu.level_selection!.GetComponent<LevelScrol>()!.scrollRect!;
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(20)]
+    public async Task ShowingTheList_Stores8_OpensAllEightLevels_AndScrollsToItsEndOverOneSecond(int? unlockedBefore)
+    {
+        using var run = await SiteMenuRun.StartReadyAsync(s =>
+        {
+            if (unlockedBefore is { } n) s.SetInt(Menus_Script_Handler.UnlockLevelKey, n);
+        });
+        var list = List(run);
+        Assert.Equal(0f, list.HorizontalNormalizedPosition);
+
+        run.Play("click playButton\n");
+
+        Assert.Equal(8, run.Engine.Store.GetInt(Menus_Script_Handler.UnlockLevelKey, 0));
+        Assert.Equal(8, run.Menu.playerPrefUnlockValue);
+        Assert.All(run.Menu.level, b => Assert.False(SiteMenuRun.IsLocked(b)));
+        Assert.False(run.Menu.rewardedAdsButton!.ActiveSelf);
+        Assert.Equal("1", run.Engine.Log.Lines[^1]);
+        run.Seconds(0.5f);
+        Assert.InRange(list.HorizontalNormalizedPosition, 0.05f, 0.999f);
+        run.Seconds(0.5f);
+        Assert.Equal(1f, list.HorizontalNormalizedPosition, 4);
+    }
+
+    /// <summary>At the list's end all eight buttons are in view, so a player (or a script) can click any of them.</summary>
+    [Fact]
+    public async Task AtTheListsEnd_EveryLevelButtonIsInViewAndClickable()
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        run.Play("click playButton\nwait 1.1\n");
+        foreach (var button in run.Menu.level)
+            Assert.True(run.Engine.Ui.IsShown(button.Name));
+        run.Play("click PlayLevel1\n");
+        Assert.Equal(1, run.Engine.Store.GetInt(Menus_Script_Handler.SelectedLevelKey, 0));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    [InlineData(9)]
+    public async Task PlayLevel_OfALockedOrMissingButton_DoesNothing(int levelNumber)
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        Assert.True(SiteMenuRun.IsLocked(run.LevelButton(3)));
+
+        run.Menu.PlayLevel(levelNumber);
+        run.Session.Frames(1);
+
+        Assert.False(run.ClickPlayed);
+        Assert.False(run.Engine.Store.HasKey(Menus_Script_Handler.SelectedLevelKey));
+        Assert.False(run.Menu.loadingScreenObject!.ActiveSelf);
+        Assert.Equal(GameScenes.SiteMenuIndex, run.Engine.Scenes.Active.BuildIndex);
+    }
+
+    [Fact]
+    public async Task AnOpenLevel_StoresItsNumber_AndLoadsTheGameplayScene_BehindTheLoadingScreen()
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        run.Play("click playButton\nwait 1.1\nclick PlayLevel3\n");
+
+        Assert.True(run.Menu.loadingScreenObject!.ActiveSelf);
+        Assert.True(run.ClickPlayed);
+        Assert.Equal(3, run.Engine.Store.GetInt(Menus_Script_Handler.SelectedLevelKey, 0));
+        Assert.Equal(GameScenes.SiteMenuIndex, run.Engine.Scenes.Active.BuildIndex);
+
+        run.Session.Frames(1);
+
+        Assert.Equal(GameScenes.SiteGameplayIndex, run.Engine.Scenes.Active.BuildIndex);
+        run.Session.Frames(1);
+        Assert.Equal(3, Game.Site.Levels.Gameplay_Script_Handler.gsh!.selectedLevel_Prefs);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(8)]
+    public async Task TheDigitKeys_StartTheirLevel(int levelNumber)
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        run.Play($"key enter\nwait 0.2\nkey {levelNumber}\nwait 0.1\n");
+        Assert.Equal(GameScenes.SiteGameplayIndex, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(levelNumber, run.Engine.Store.GetInt(Menus_Script_Handler.SelectedLevelKey, 0));
+    }
+
+    [Fact]
+    public async Task TheBackKey_OnTheMainMenu_OnlyWritesTheLogLine()
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        run.Play("key esc\nwait 0.1\n");
+
+        Assert.Contains(Menus_Script_Handler.BackOnMainMenuLine, run.Engine.Log.Lines);
+        Assert.False(run.ClickPlayed);
+        Assert.True(run.Menu.main_menu_screen!.ActiveSelf);
+        Assert.False(run.Menu.level_selection!.ActiveSelf);
+        Assert.False(run.Engine.QuitRequested);
+        Assert.Equal(GameScenes.SiteMenuIndex, run.Engine.Scenes.Active.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData("key esc")]
+    [InlineData("click backButton")]
+    public async Task BackFromTheList_ReturnsToTheMainMenu_WithTheYard(string back)
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        run.Play("click playButton\nwait 0.2\n" + back + "\nwait 0.1\n");
+        var menu = run.Menu;
+
+        Assert.False(menu.inLevelSelection);
+        Assert.True(menu.main_menu_screen!.ActiveSelf);
+        Assert.False(menu.level_selection!.ActiveSelf);
+        Assert.True(menu.env!.ActiveSelf);
+        Assert.True(menu.LiveData!.ActiveSelf);
+        Assert.DoesNotContain(Menus_Script_Handler.BackOnMainMenuLine, run.Engine.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(2, 3, true)]
+    [InlineData(7, 8, false)]
+    public async Task AWatchedVideo_OpensOneMoreLevel_SendsTheEvent_AndHidesTheButtonOnceAllAreOpen(int unlocked, int expected, bool buttonStays)
+    {
+        using var run = await SiteMenuRun.StartReadyAsync(s => s.SetInt(Menus_Script_Handler.UnlockLevelKey, unlocked));
+
+        run.Menu.rewardedAdCompleted();
+
+        Assert.Equal(expected, run.Engine.Store.GetInt(Menus_Script_Handler.UnlockLevelKey, 0));
+        Assert.Contains($"User Unlocked Level No: {expected} from Rewarded Ad", run.Sdk.SentEvents);
+        Assert.Equal(buttonStays, run.Menu.rewardedAdsButton!.ActiveSelf);
+        for (int n = 1; n <= 8; n++) Assert.Equal(n > expected, SiteMenuRun.IsLocked(run.LevelButton(n)));
+    }
+
+    [Fact]
+    public async Task TheVideoButton_WithNoAdNetwork_TellsThePlayerNoVideoIsReady()
+    {
+        using var run = await SiteMenuRun.StartReadyAsync(s => s.SetInt(Menus_Script_Handler.UnlockLevelKey, 2));
+
+        run.Menu.showRewardedAd();
+        Assert.True(run.ClickPlayed);
+        Assert.True(run.Menu.noVideoPanel!.ActiveSelf);
+        Assert.Equal(2, run.Engine.Store.GetInt(Menus_Script_Handler.UnlockLevelKey, 0));
+
+        run.Menu.closeNoVideoPanel();
+        Assert.False(run.Menu.noVideoPanel.ActiveSelf);
+    }
+}

@@ -1,0 +1,101 @@
+using Game.Scenes.Menus;
+using Game.Services;
+using Game.Site.Menus;
+using Game.State;
+using Platform;
+using Platform.Host;
+using Platform.Objects;
+using Platform.Scenes;
+using Platform.State;
+using Platform.UI;
+using Vantor;
+
+namespace Game.Tests.Site.Menus;
+
+/// <summary>
+/// Scene 0 an empty start, 1 a menu holding the sound service, a menu controller with its main screen and
+/// loading screen, the vehicle-selection view (opened after the first frame, covering the main screen) and the
+/// daily bonus (not due), 2 an empty stand-in for the gameplay scene. Driven in frames of 1/60 s.
+/// </summary>
+internal sealed class ShopFixture : IDisposable
+{
+    public const int MenuIndex = 1;
+    public const int GameplayIndex = 2;
+    public static readonly DateTime Noon = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Local);
+
+    private readonly IReadOnlyList<ShopVehicle> _lineup;
+    private VehicleShop? _shop;
+
+    private ShopFixture(int selectedLevel, Action<SavedStateStore>? store, IReadOnlyList<ShopVehicle> lineup)
+    {
+        ResetStatics();
+        _lineup = lineup;
+        var menu = new Built("Menu", BuildMenu);
+        Engine = new Engine(new SceneBuilder[] { new Built("Start", _ => { }), menu, new Built("Gameplay", _ => { }) }) { RethrowErrors = true };
+        SavedState.Store = Engine.Store;
+        Engine.Store.SetInt("Selected_level", selectedLevel);
+        GameConstants.SetDailyBonusDontShowAgain(0);
+        store?.Invoke(Engine.Store);
+        Session = new HeadlessSession(Engine);
+        Engine.Start(MenuIndex);
+        Session.Frames(1);
+        Shop.Open();
+        Session.Frames(1);
+    }
+
+    public Engine Engine { get; }
+    public HeadlessSession Session { get; }
+    public VehicleShop Shop => _shop ?? throw new InvalidOperationException("The menu has not been built.");
+    public VehicleSelection_Handler Handler => Shop.Handler;
+    public int Coins => Engine.Store.GetInt(MyStoreHandler.TotalCoinsKey, 0);
+
+    public static ShopFixture Start(int selectedLevel = 1, Action<SavedStateStore>? store = null) => new(selectedLevel, store, ShopLineup.Vehicles);
+
+    /// <summary>The same menu with its own vehicles.</summary>
+    public static ShopFixture StartWith(IReadOnlyList<ShopVehicle> lineup) => new(1, null, lineup);
+
+    public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);
+
+    public bool Shown(string name) => Engine.Scenes.FindObject(name) is not null;
+
+    /// <summary>Plays an input script and fails the test with its error when one step could not be done.</summary>
+    public void Play(string script) => Assert.Null(Session.Play(script));
+
+    public void Seconds(double seconds) => Session.Seconds(seconds);
+
+    public void Dispose() => ResetStatics();
+
+    public static void ResetStatics()
+    {
+        Menus_Script_Handler.msh = null;
+        MyStoreHandler.myStoreInstance = null;
+        TimeManagement.instance = null;
+        SoundManager_Script._instance = null;
+        GameConstant.ResetForNewRun();
+        GameConstants.ResetForNewRun();
+        SavedState.Store = new SavedStateStore(new Platform.Logging.Log());
+    }
+
+    private void BuildMenu(Scene scene)
+    {
+        scene.CreateObject("SoundManager").AddComponent<SoundManager_Script>();
+        var canvas = scene.CreateObject("Site Menu");
+        canvas.AddComponent<Canvas>(c => c.SortOrder = 10);
+        var mainMenu = canvas.CreateChild("main_menu_screen");
+        var loading = canvas.CreateChild("loadingScreenObject", active: false);
+        scene.CreateObject("Menus_Script_Handler").AddComponent<Menus_Script_Handler>(m =>
+        {
+            m.main_menu_screen = mainMenu;
+            m.loadingScreenObject = loading;
+        });
+        _shop = VehicleShopBuilder.Build(scene, _lineup);
+        _shop.Cover.objects.Add(mainMenu);
+        DailyBonusBuilder.Build(scene).Time.localNow = () => Noon;
+    }
+
+    private sealed class Built(string name, Action<Scene> build) : SceneBuilder
+    {
+        public override string Name => name;
+        public override void Build(Scene scene) => build(scene);
+    }
+}

@@ -1,0 +1,103 @@
+using Game.Scenes;
+using Game.Services;
+using Game.Site.Levels;
+using Game.Site.Menus;
+using Game.State;
+using Platform;
+using Platform.Analytics;
+using Platform.Audio;
+using Platform.Devices;
+using Platform.Host;
+using Platform.Logging;
+using Platform.Objects;
+using Platform.State;
+using Platform.UI;
+
+namespace Game.Tests.Site.Menus;
+
+/// <summary>
+/// The game's build list opened on the site menu, as the gameplay scene's buttons open it: headless, the analytics
+/// check answered, the browser recorded instead of started, driven in frames of 1/60 s; the first frame has run.
+/// </summary>
+internal sealed class SiteMenuRun : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("site-menu").FullName;
+
+    private SiteMenuRun(Action<SavedStateStore>? saved)
+    {
+        ResetStatics();
+        var store = new SavedStateStore(new Log());
+        // Today's bonus already taken, so its panel stays out of the way unless a test wants it.
+        store.SetInt(GameConstants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
+        saved?.Invoke(store);
+        Engine = new Engine(GameScenes.BuildList(), store) { RethrowErrors = true };
+        Engine.Physics.MultiThreaded = false;
+        SavedState.Store = Engine.Store;
+        Sdk = new AnalyticsSdk(Engine, Path.Combine(_dir, AnalyticsSdk.FileName));
+        Engine.Services.Set(Sdk);
+        Browser = new RecordingProcessLauncher();
+        Device.Of(Engine).Processes = Browser;
+        Session = new HeadlessSession(Engine);
+    }
+
+    public Engine Engine { get; }
+    public HeadlessSession Session { get; }
+    public AnalyticsSdk Sdk { get; }
+    public RecordingProcessLauncher Browser { get; }
+    public Menus_Script_Handler Menu => Menus_Script_Handler.msh ?? throw new InvalidOperationException("The menu has not woken.");
+    public SoundManager_Script Sound => SoundManager_Script._instance ?? throw new InvalidOperationException("No sound service.");
+    public AudioSource ClickSource => Sound.SceneObject.Children[2].GetComponent<AudioSource>()!;
+
+    /// <summary>The click source gets its clip only when a click plays, so this holds from the first click of the run on.</summary>
+    public bool ClickPlayed => ClickSource.Clip is not null;
+
+    /// <summary>Opens the menu on saves written by <paramref name="saved"/> and runs its first frame.</summary>
+    public static async Task<SiteMenuRun> StartAsync(Action<SavedStateStore>? saved = null, float startTimeScale = 1f)
+    {
+        var run = new SiteMenuRun(saved);
+        run.Engine.Time.TimeScale = startTimeScale;
+        run.Engine.Start(GameScenes.SiteMenuIndex);
+        if (run.Sdk.PendingCheck is { } check) await check;
+        run.Session.Frames(1);
+        return run;
+    }
+
+    /// <summary>Past the opening loading screen, with the click of any earlier press finished.</summary>
+    public static async Task<SiteMenuRun> StartReadyAsync(Action<SavedStateStore>? saved = null)
+    {
+        var run = await StartAsync(saved);
+        run.Seconds(Menus_Script_Handler.OpeningLoadingSeconds + 0.1f);
+        return run;
+    }
+
+    public void Seconds(float seconds) => Session.Frames((int)MathF.Round(seconds * 60f));
+
+    /// <summary>Plays an input script and fails the test with the script's own message when it fails.</summary>
+    public void Play(string script) => Assert.Null(Session.Play(script));
+
+    public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);
+
+    public SceneObject LevelButton(int number) => Menu.level[number - 1];
+
+    public static bool IsLocked(SceneObject levelButton) =>
+        levelButton.Children[0].ActiveSelf && !levelButton.Children[1].ActiveSelf && !levelButton.GetComponent<Button>()!.Interactable;
+
+    public IEnumerable<string> OpenedAddresses => Browser.Started.Select(s => s.Arguments[0]);
+
+    public void Dispose()
+    {
+        ResetStatics();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private static void ResetStatics()
+    {
+        Menus_Script_Handler.msh = null;
+        Gameplay_Script_Handler.gsh = null;
+        SoundManager_Script._instance = null;
+        FbAnalytics.Instance = null;
+        SavedState.Store = new SavedStateStore(new Log());
+    }
+}

@@ -1,0 +1,141 @@
+using Platform.Logging;
+using Platform.State;
+
+namespace Platform.Tests.State;
+
+public sealed class SavedStateStoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("store-test").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string MainFile => Path.Combine(_dir, SavedStateStore.FileName);
+
+    private SavedStateStore Open(Log? log = null) => SavedStateStore.Open(_dir, log ?? new Log());
+
+    [Fact]
+    public void Values_RoundTripThroughTheFile_WithTheirKinds()
+    {
+        var store = Open();
+        store.SetInt("Selected_level", 3);
+        store.SetFloat("savedVolume", 0.35f);
+        store.SetText("Coming_From_GP", "Yes");
+        store.SetInt("Car3 Color", 1);
+        store.Flush();
+
+        var again = Open();
+        Assert.Equal(3, again.GetInt("Selected_level", 1));
+        Assert.Equal(0.35f, again.GetFloat("savedVolume", 1f));
+        Assert.Equal("Yes", again.GetText("Coming_From_GP"));
+        Assert.Equal(1, again.GetInt("Car3 Color"));
+        Assert.Equal(new[] { "Car3 Color", "Coming_From_GP", "Selected_level", "savedVolume" }, again.Entries().Select(e => e.Key));
+    }
+
+    [Fact]
+    public void Reads_FallBackToTheCallersDefault_ForMissingKeysAndOtherKinds()
+    {
+        var store = Open();
+        store.SetFloat("f", 2f);
+        Assert.Equal(5, store.GetInt("missing", 5));
+        Assert.Equal(7, store.GetInt("f", 7));
+        Assert.Equal("", store.GetText("f"));
+        Assert.True(store.HasKey("f"));
+        store.DeleteKey("f");
+        Assert.False(store.HasKey("f"));
+    }
+
+    [Fact]
+    public void Keys_AreCompareExactly()
+    {
+        var store = Open();
+        store.SetInt("TotalCoins", 10);
+        store.SetInt("totalCoins_Earned", 20);
+        Assert.Equal(10, store.GetInt("TotalCoins"));
+        Assert.Equal(0, store.GetInt("totalcoins"));
+    }
+
+    [Fact]
+    public void Flush_WritesOnlyWhenSomethingChanged()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Flush();
+        var written = File.GetLastWriteTimeUtc(MainFile);
+        File.SetLastWriteTimeUtc(MainFile, written.AddHours(-1));
+        store.SetInt("a", 1);
+        store.Flush();
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(MainFile));
+        Assert.False(store.IsDirty);
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "truncated", "{\"format\":1,\"values\":{\"a\":{\"int\":"u8.ToArray() },
+        { "garbage", new byte[] { 0x00, 0xFF, 0x13, 0x37, 0x42 } },
+        { "wrong shape", "[1,2,3]"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void DamagedFile_IsKeptAside_AndTheLastGoodCopyIsUsed(string what, byte[] damage)
+    {
+        var store = Open();
+        store.SetInt("unlockLevel", 4);
+        store.Flush();
+        store.SetInt("unlockLevel", 5);
+        store.Flush();
+        File.WriteAllBytes(MainFile, damage);
+
+        var log = new Log();
+        var recovered = Open(log);
+
+        Assert.Equal(4, recovered.GetInt("unlockLevel", 1));
+        var aside = Directory.GetFiles(_dir, SavedStateStore.FileName + ".damaged-*");
+        Assert.Single(aside);
+        Assert.Equal(damage, File.ReadAllBytes(aside[0]));
+        Assert.Single(log.Lines, l => l.Contains("damaged") && l.Contains("last good copy"));
+        Assert.True(what.Length > 0);
+    }
+
+    [Fact]
+    public void DamagedFile_WithoutABackup_StartsFromDefaults_AndNextWriteDoesNotTouchTheDamagedCopy()
+    {
+        File.WriteAllText(MainFile, "not json at all");
+        var log = new Log();
+        var store = Open(log);
+        Assert.Equal(0, store.Count);
+        Assert.Single(log.Lines, l => l.Contains("started from defaults"));
+
+        store.SetInt("a", 1);
+        store.Flush();
+        var aside = Directory.GetFiles(_dir, SavedStateStore.FileName + ".damaged-*").Single();
+        Assert.Equal("not json at all", File.ReadAllText(aside));
+        Assert.Equal(1, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void MissingFile_WithABackupLeftByAnInterruptedWrite_UsesTheBackup()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Flush();
+        store.SetInt("a", 2);
+        store.Flush();
+        File.Delete(MainFile);
+        Assert.Equal(1, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void UnwritableFolder_IsReported_AndTheGameGoesOn()
+    {
+        string blocker = Path.Combine(_dir, "file-not-folder");
+        File.WriteAllText(blocker, "x");
+        var log = new Log();
+        var store = SavedStateStore.Open(Path.Combine(blocker, "sub"), log);
+        store.SetInt("a", 1);
+        store.Flush();
+        store.Flush();
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Equal(1, log.ErrorCount);
+    }
+}

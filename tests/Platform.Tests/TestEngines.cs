@@ -1,0 +1,24 @@
+using Platform.Objects;
+using Platform.Scenes;
+
+namespace Platform.Tests;
+
+public static class TestEngines
+{
+    public const float Frame = 1f / 60f;
+
+    /// <summary>An engine whose scene 0 is built by <paramref name="build"/>, already live.</summary>
+    public static Engine Started(Action<Scene> build, params SceneBuilder[] more)
+    {
+        var list = new List<SceneBuilder> { new LambdaScene("Test", build) };
+        list.AddRange(more);
+        var engine = new Engine(list) { RethrowErrors = true };
+        engine.Start(0);
+        return engine;
+    }
+
+    public static void Frames(this Engine engine, int count, float deltaSeconds = Frame)
+    {
+        for (int i = 0; i < count; i++) engine.Frame(deltaSeconds);
+    }
+}
