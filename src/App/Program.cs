@@ -53,6 +53,7 @@ public static class Program
         using var log = new Log(Console.Out);
         if (options.LogPath is { } logPath) log.WriteToFile(logPath);
         string dataDirectory = DataFolder.Resolve(options.SaveDir);
+        if (options.Remind) return Reminders.ShowDue(dataDirectory, log);
         var store = SavedStateStore.Open(dataDirectory, log);
         foreach (var (key, value) in options.StateSets) store.Set(key, value);
         if (options.StateDump && options.Frames is null && options.Seconds is null && script is null)
@@ -65,6 +66,8 @@ public static class Program
         Game.State.SavedState.Store = store;
         var engine = new Engine(buildList, store, log);
         engine.Services.Set(new AnalyticsSdk(engine, Path.Combine(dataDirectory, AnalyticsSdk.FileName)));
+        Reminders.Attach(engine, Reminders.Create(dataDirectory, log, onDesktop: !options.Headless,
+            line => engine.RunOnMainThread(() => log.Write(line))), options);
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
         engine.Start(options.Scene ?? 0);
         return new HostLoop(engine, backend, options, script, Console.Out).Run();

@@ -20,6 +20,8 @@ public static class CommandLine
           --plain-draw           draw one call per mesh (no merging), to compare frame times
           --state-set KEY=KIND:VALUE   write a saved value before the first frame (KIND: int, float, text); repeatable
           --state-dump           print every saved key at exit: KEY<TAB>kind<TAB>value
+          --remind               show the reminders that have come due, then exit (no window)
+          --from-reminder        the game was started from a reminder
           --help                 show this text
         """;
 
@@ -50,6 +52,8 @@ public static class CommandLine
                 "--bench" => options with { Bench = true },
                 "--plain-draw" => options with { PlainDraw = true },
                 "--state-dump" => options with { StateDump = true },
+                "--remind" => options with { Remind = true },
+                "--from-reminder" => options with { FromReminder = true },
                 "--help" or "-h" => options with { Help = true },
                 "--state-set" => AddStateSet(options, sets, Value()),
                 _ => throw new UsageException($"unknown option '{arg}' (see --help)"),

@@ -19,5 +19,11 @@ public sealed record RunOptions
     public bool PlainDraw { get; init; }
     public bool StateDump { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>Show the reminders that have come due and exit, without a window.</summary>
+    public bool Remind { get; init; }
+
+    /// <summary>The game was started from a reminder.</summary>
+    public bool FromReminder { get; init; }
     public IReadOnlyList<KeyValuePair<string, StoredValue>> StateSets { get; init; } = Array.Empty<KeyValuePair<string, StoredValue>>();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Scenes.Gameplay;
 using Game.Scenes.Kit;
 using Game.Startup;
+using Game.Services;
 using Platform.Devices;
 using Platform.Objects;
 using Platform.Scenes;
@@ -22,6 +23,16 @@ public sealed partial class StartupSceneBuilder : SceneBuilder
     public const string DefaultPrivacyPolicyAddress = "https://digsite.games/privacy";
     public const string CanvasName = "Startup UI";
     public const int CanvasSortOrder = 30;
+    public const string ReminderTitle = "Dig Site";
+    public const int ReminderEveryHours = 24;
+
+    public static readonly string[] ReminderTexts =
+    {
+        "The sand pile has grown overnight. Your excavator is ready to dig!",
+        "A truck is waiting at the loading bay. Come and fill it up.",
+        "Old houses are still standing on the site. Time to knock them down!",
+        "Your daily bonus coins are waiting for you in the yard.",
+    };
 
     private readonly SplashBrand _brand;
     private readonly float _fillbaramount;
@@ -52,6 +63,12 @@ public sealed partial class StartupSceneBuilder : SceneBuilder
         var consent = scene.CreateObject("prelaoding").AddComponent<prelaoding>(p => p.privacyPolicyAddress = _privacyPolicyAddress);
         consent.privacypanel = PrivacyPanel(canvas, consent);
         consent.loadingpanel = LoadingPanel(canvas);
+        scene.CreateObject(nameof(NotificationAndroid)).AddComponent<NotificationAndroid>(n =>
+        {
+            n.Title = ReminderTitle;
+            n.Notificationtext = ReminderTexts;
+            n.repeatTimeInHours = ReminderEveryHours;
+        });
     }
 
     /// <summary>What shows behind the notice and the bar: the title over a dark backdrop with a hazard strip.</summary>
