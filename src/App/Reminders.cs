@@ -32,7 +32,7 @@ internal static class Reminders
         var service = Create(dataDirectory, log, onDesktop: true, log.Write);
         var shown = service.ShowDue();
         service.FinishShowing(TimeSpan.FromSeconds(5));
-        log.Write(shown.Count == 0 ? "No reminder is due" : $"Reminders shown: {shown.Count}");
+        log.Write(shown.Count == 0 ? "No reminder is due" : $"Reminders due: {shown.Count}");
         return HostLoop.ExitOk;
     }
 
