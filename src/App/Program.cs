@@ -53,7 +53,7 @@ public static class Program
         using var log = new Log(Console.Out);
         if (options.LogPath is { } logPath) log.WriteToFile(logPath);
         string dataDirectory = DataFolder.Resolve(options.SaveDir);
-        if (options.Remind) return Reminders.ShowDue(dataDirectory, log);
+        if (options.Remind) return Reminders.ShowDue(dataDirectory, log, new Platform.Devices.SystemProcessLauncher());
         var store = SavedStateStore.Open(dataDirectory, log);
         foreach (var (key, value) in options.StateSets) store.Set(key, value);
         if (options.StateDump && options.Frames is null && options.Seconds is null && script is null)

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Desktop.Devices;
+using Platform.Devices;
 using Platform.Host;
 using Platform.Logging;
 using Platform.Notifications;
@@ -26,13 +27,23 @@ internal static class Reminders
         engine.AddSystem(FrameStage.Input, () => service.Tick(engine.Time.UnscaledDeltaSeconds));
     }
 
-    /// <summary><c>--remind</c>: shows what has come due, keeps the schedule moving, and exits.</summary>
-    public static int ShowDue(string dataDirectory, Log log)
+    /// <summary>How long a <c>--remind</c> run stays to hear a click on what it showed.</summary>
+    public static readonly TimeSpan ClickWait = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// <c>--remind</c>: shows what has come due and keeps the schedule moving; when a reminder reached the desktop
+    /// it stays a while, and a click on it starts the game (this program, as started from a reminder).
+    /// </summary>
+    public static int ShowDue(string dataDirectory, Log log, IProcessLauncher launcher)
     {
         var service = Create(dataDirectory, log, onDesktop: true, log.Write);
         var shown = service.ShowDue();
-        service.FinishShowing(TimeSpan.FromSeconds(5));
-        log.Write(shown.Count == 0 ? "No reminder is due" : $"Reminders due: {shown.Count}");
+        int reached = service.FinishShowing(TimeSpan.FromSeconds(5));
+        log.Write(shown.Count == 0 ? "No reminder is due" : $"Reminders due: {shown.Count}, on the desktop: {reached}");
+        if (reached == 0 || !service.WaitForClick(ClickWait)) return HostLoop.ExitOk;
+        if (Environment.ProcessPath is not { } game) return HostLoop.ExitOk;
+        if (launcher.Start(game, new[] { "--from-reminder", "--save-dir", dataDirectory }) is { } error)
+            log.Write($"The game could not be started from the reminder: {error}");
         return HostLoop.ExitOk;
     }
 

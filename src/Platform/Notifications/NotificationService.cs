@@ -19,6 +19,7 @@ public sealed class NotificationService
     private readonly Log _log;
     private readonly ReminderSchedule _schedule;
     private readonly System.Collections.Concurrent.ConcurrentQueue<int> _activated = new();
+    private readonly ManualResetEventSlim _anyActivation = new();
     private double _sinceCheckSeconds;
 
     /// <param name="now">The local clock; tests pass their own.</param>
@@ -29,7 +30,11 @@ public sealed class NotificationService
         _now = now;
         _log = log;
         _schedule = file.Load();
-        _presenter.Activated += id => _activated.Enqueue(id);
+        _presenter.Activated += id =>
+        {
+            _activated.Enqueue(id);
+            _anyActivation.Set();
+        };
     }
 
     /// <summary>Raised on the main thread when a reminder comes due while the game runs.</summary>
@@ -118,12 +123,18 @@ public sealed class NotificationService
         return shown;
     }
 
-    /// <summary>Waits for reminders still on their way to the desktop and keeps their ids (a run about to exit).</summary>
-    public void FinishShowing(TimeSpan timeout)
+    /// <summary>Waits for reminders still on their way to the desktop and keeps their ids; returns how many reached it.</summary>
+    public int FinishShowing(TimeSpan timeout)
     {
         _presenter.Flush(timeout);
-        KeepShownIds();
+        return KeepShownIds();
     }
+
+    /// <summary>
+    /// Blocks up to <paramref name="timeout"/> until the player clicks a reminder this run showed (a <c>--remind</c>
+    /// run, which has no frames); true when one was clicked.
+    /// </summary>
+    public bool WaitForClick(TimeSpan timeout) => _anyActivation.Wait(timeout);
 
     /// <summary>Called once a frame on the main thread with the frame's real time.</summary>
     public void Tick(double realDeltaSeconds)
@@ -140,11 +151,12 @@ public sealed class NotificationService
         foreach (var received in ShowDue()) OnNotificationReceived?.Invoke(received);
     }
 
-    private void KeepShownIds()
+    private int KeepShownIds()
     {
         var ids = _presenter.TakeShownIds();
-        if (ids.Count == 0) return;
+        if (ids.Count == 0) return 0;
         _schedule.ShownIds.AddRange(ids);
         _file.Save(_schedule);
+        return ids.Count;
     }
 }

@@ -100,6 +100,21 @@ public sealed class NotificationServiceTests : IDisposable
         Assert.Equal(id, service.LastNotificationIntent?.Id);
     }
 
+    [Fact]
+    public void A_run_that_only_shows_reminders_hears_a_click_on_one_it_showed()
+    {
+        var service = Open();
+        service.RegisterChannel(Channel);
+        int id = service.SendNotification(Daily("dig"));
+        _clock.Advance(TimeSpan.FromHours(24));
+        service.ShowDue();
+        Assert.Equal(1, service.FinishShowing(TimeSpan.Zero));
+
+        Assert.False(service.WaitForClick(TimeSpan.Zero));
+        _presenter.Click(id);
+        Assert.True(service.WaitForClick(TimeSpan.Zero));
+    }
+
     public static TheoryData<string> DamagedSchedules => new()
     {
         "not json at all",
