@@ -1,5 +1,8 @@
+using Game.Scenes;
+using Game.State;
 using Platform;
 using Platform.Analytics;
+using Platform.Desktop.Demo;
 using Platform.Host;
 using Platform.Logging;
 using Platform.State;
@@ -31,7 +34,7 @@ public static class Program
             Console.Error.WriteLine("error: " + e.Message);
             return ExitUsage;
         }
-        var buildList = BuildList.All();
+        var buildList = BuildList.All(new LitTestScene(), new BenchScene());
         if (options.Scene is int scene && scene >= buildList.Count)
         {
             Console.Error.WriteLine($"error: --scene {scene} is not in the build list (0..{buildList.Count - 1})");
@@ -69,7 +72,7 @@ public static class Program
         Reminders.Attach(engine, Reminders.Create(dataDirectory, log, onDesktop: !options.Headless,
             line => engine.RunOnMainThread(() => log.Write(line))), options);
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
-        engine.Start(options.Scene ?? 0);
+        engine.Start(options.Scene ?? BuildList.Startup);
         return new HostLoop(engine, backend, options, script, Console.Out).Run();
     }
 }

@@ -13,8 +13,6 @@ namespace Game.Services;
 /// </summary>
 public sealed partial class SoundManager_Script : Component
 {
-    public const string SavedVolumeKey = "savedVolume";
-    public const string SavedMusicVolumeKey = "savedMusicVolume";
     private const int SourceCount = 4;
     private const int MusicChild = 0;
     private const int ClickChild = 2;
@@ -58,14 +56,14 @@ public sealed partial class SoundManager_Script : Component
     {
         if (volumeSilder is null) return;
         AudioSystem.Of(Engine).Volume = volumeSilder.Value;
-        SavedState.Store.SetFloat(SavedVolumeKey, volumeSilder.Value);
+        SavedState.Store.SetFloat(SavedKeys.Volume, volumeSilder.Value);
     }
 
     public void changeMusic_Vol()
     {
         if (musicSilder is null || _music is null) return;
         _music.Volume = musicSilder.Value;
-        SavedState.Store.SetFloat(SavedMusicVolumeKey, musicSilder.Value);
+        SavedState.Store.SetFloat(SavedKeys.MusicVolume, musicSilder.Value);
     }
 
     public void set_AudioListinerVolume(float temp)

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Platform.Devices;
 using Platform.Objects;
 using Platform.Routines;
@@ -10,7 +11,6 @@ namespace Game.Startup;
 /// </summary>
 public sealed class SplashVideo : Component
 {
-    public const int NextBuildIndex = 1;
 
     public bool orvaneSplash;
     public bool pemricSplash;
@@ -36,6 +36,6 @@ public sealed class SplashVideo : Component
             var film = Device.Of(Engine).PlayFilm(file, cancelOnTouch: true);
             if (!film.IsFinished) yield return Wait.Until(() => film.IsFinished);
         }
-        Engine.Scenes.Load(NextBuildIndex);
+        Engine.Scenes.Load(BuildList.SiteMenu);
     }
 }

@@ -12,8 +12,6 @@ namespace Game.Startup;
 /// </summary>
 public sealed class prelaoding : Component
 {
-    public const string PrivacyOnceKey = "privacyonce";
-    public const string OnceOpenAppKey = "onceOpenApp";
 
     public SceneObject? privacypanel;
     public SceneObject? loadingpanel;
@@ -23,8 +21,8 @@ public sealed class prelaoding : Component
 
     public override void OnEnable()
     {
-        SavedState.Store.SetInt(OnceOpenAppKey, 0);
-        if (SavedState.Store.GetInt(PrivacyOnceKey, 0) != 0)
+        SavedState.Store.SetInt(SavedKeys.OnceOpenApp, 0);
+        if (SavedState.Store.GetInt(SavedKeys.PrivacyOnce, 0) != 0)
         {
             privacypanel?.SetActive(false);
             loadingpanel?.SetActive(true);
@@ -32,7 +30,7 @@ public sealed class prelaoding : Component
         }
         privacypanel?.SetActive(true);
         loadingpanel?.SetActive(false);
-        SavedState.Store.SetInt(PrivacyOnceKey, 1);
+        SavedState.Store.SetInt(SavedKeys.PrivacyOnce, 1);
     }
 
     /// <summary>Yes and no both lead on; the answer is not kept.</summary>

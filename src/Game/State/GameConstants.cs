@@ -2,14 +2,14 @@ using Platform.Objects;
 
 namespace Game.State;
 
-/// <summary>Daily-bonus key texts, their accessors and two working values of the daily bonus.</summary>
+/// <summary>Daily-bonus key texts (from <see cref="SavedKeys"/>), their accessors and two working values of the daily bonus.</summary>
 public sealed class GameConstants : Component
 {
     public static int coin = 0;
     public static int oldCoinValue = 0;
-    public static string DAILY_BONUS_DONT_SHOW_AGAIN = "DAILY_BONUS_DONT_SHOW_AGAIN";
-    public static string DAILY_BONUS_NUMBER = "DAILY_BONUS_NUMBER_";
-    public static string DAILY_BONUS_LAST_TIME = "DAILY_BONUS_LAST_TIME_";
+    public static string DAILY_BONUS_DONT_SHOW_AGAIN = SavedKeys.DailyBonusDontShowAgain;
+    public static string DAILY_BONUS_NUMBER = SavedKeys.DailyBonusNumber;
+    public static string DAILY_BONUS_LAST_TIME = SavedKeys.DailyBonusLastTime;
 
     public static void SetDailyBonusDontShowAgain(int value) => SavedState.Store.SetInt(DAILY_BONUS_DONT_SHOW_AGAIN, value);
 

@@ -1,3 +1,6 @@
+using Game.Scenes;
+using Game.State;
+
 namespace Game.Tests.App;
 
 public sealed class CommandLineRunTests : IDisposable
@@ -25,7 +28,7 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("--frames abc", "--frames")]
     [InlineData("--nonsense", "--nonsense")]
     [InlineData("--scene 99", "--scene 99")]
-    [InlineData("--state-set Selected_level=int:x", "Selected_level")]
+    [InlineData("--state-set " + SavedKeys.SelectedLevel + "=int:x", SavedKeys.SelectedLevel)]
     [InlineData("--seconds", "--seconds")]
     public void WrongOption_PrintsOneLineNamingIt_AndExits2(string args, string named)
     {
@@ -57,7 +60,7 @@ public sealed class CommandLineRunTests : IDisposable
     public void ScriptThatFindsItsLines_EndsTheHeadlessRun()
     {
         string script = WriteScript("wait 0.5\nexpect-log \"Scene loaded: Site yard\"\nkey space\nclick Gas\nquit\n");
-        var run = AppProcess.Run("--headless", "--scene", "3", "--save-dir", _saves, "--script", script);
+        var run = AppProcess.Run("--headless", "--scene", $"{BuildList.SiteYard}", "--save-dir", _saves, "--script", script);
         Assert.Equal(0, run.ExitCode);
     }
 
@@ -65,11 +68,11 @@ public sealed class CommandLineRunTests : IDisposable
     public void StateSetAndDump_PersistAcrossTwoProcesses()
     {
         // The site yard writes no saves of its own, so only the ones set here come back.
-        var first = AppProcess.Run("--headless", "--scene", "3", "--save-dir", _saves,
-            "--state-set", "Selected_level=int:3", "--state-set", "Coming_From_GP=text:Yes", "--state-set", "savedVolume=float:0.5",
+        var first = AppProcess.Run("--headless", "--scene", $"{BuildList.SiteYard}", "--save-dir", _saves,
+            "--state-set", $"{SavedKeys.SelectedLevel}=int:3", "--state-set", $"{SavedKeys.ComingFromGameplay}=text:Yes", "--state-set", $"{SavedKeys.Volume}=float:0.5",
             "--frames", "1", "--state-dump");
         Assert.Equal(0, first.ExitCode);
-        string[] expected = { "Coming_From_GP\ttext\tYes", "Selected_level\tint\t3", "savedVolume\tfloat\t0.5" };
+        string[] expected = { $"{SavedKeys.ComingFromGameplay}\ttext\tYes", $"{SavedKeys.SelectedLevel}\tint\t3", $"{SavedKeys.Volume}\tfloat\t0.5" };
         Assert.Equal(expected, first.OutputLines.Where(l => l.Contains('\t')));
 
         var second = AppProcess.Run("--save-dir", _saves, "--state-dump");

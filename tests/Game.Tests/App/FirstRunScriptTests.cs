@@ -1,3 +1,5 @@
+using Game.State;
+
 namespace Game.Tests.App;
 
 /// <summary>The shipped first-run script, played by the built game on a fresh save folder.</summary>
@@ -33,8 +35,8 @@ public sealed class FirstRunScriptTests : IDisposable
             Assert.True(at >= 0, $"'{step}' is missing or out of order in:\n{run.Output}");
             at++;
         }
-        Assert.Contains("privacyonce\tint\t1", run.OutputLines);
-        Assert.Contains("Coming_From_GP\ttext\tYes", run.OutputLines);
-        Assert.Contains("Selected_level\tint\t1", run.OutputLines);
+        Assert.Contains($"{SavedKeys.PrivacyOnce}\tint\t1", run.OutputLines);
+        Assert.Contains($"{SavedKeys.ComingFromGameplay}\ttext\tYes", run.OutputLines);
+        Assert.Contains($"{SavedKeys.SelectedLevel}\tint\t1", run.OutputLines);
     }
 }

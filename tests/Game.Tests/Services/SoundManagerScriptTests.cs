@@ -25,6 +25,9 @@ public sealed class SoundManagerScriptTests : IDisposable
         SavedState.Store = new Platform.State.SavedStateStore(new Platform.Logging.Log());
     }
 
+    /// <summary>The second of the two menu-like scenes of <see cref="StartMenus"/>.</summary>
+    private const int SecondMenu = 1;
+
     /// <summary>Two menu-like scenes, each with its own copy of the service and its own two sliders.</summary>
     private static Engine StartMenus()
     {
@@ -63,8 +66,8 @@ public sealed class SoundManagerScriptTests : IDisposable
             sound.volumeSilder = volume;
             sound.musicSilder = music;
             sound.playMusic_Sound(sound.mmSound);
-            sound.set_AudioListinerVolume(SavedState.Store.GetFloat("savedVolume", 1f));
-            sound.set_AudioListinerMusic(SavedState.Store.GetFloat("savedMusicVolume", 1f));
+            sound.set_AudioListinerVolume(SavedState.Store.GetFloat(SavedKeys.Volume, 1f));
+            sound.set_AudioListinerMusic(SavedState.Store.GetFloat(SavedKeys.MusicVolume, 1f));
             volume!.OnValueChanged.AddListener(_ => sound.changeVolume());
             music!.OnValueChanged.AddListener(_ => sound.changeMusic_Vol());
         }
@@ -78,7 +81,7 @@ public sealed class SoundManagerScriptTests : IDisposable
     {
         var engine = StartMenus();
         var first = SoundManager_Script._instance!;
-        engine.Scenes.Load(1);
+        engine.Scenes.Load(SecondMenu);
         engine.Frames(2);
 
         Assert.Same(first, SoundManager_Script._instance);
@@ -101,12 +104,12 @@ public sealed class SoundManagerScriptTests : IDisposable
         SliderNamed(engine, "musicSilder").Value = 0.25f;
         Assert.Equal(0.4f, AudioSystem.Of(engine).Volume);
         Assert.Equal(0.25f, sound.MusicSource.Volume);
-        Assert.Equal(0.4f, engine.Store.GetFloat("savedVolume", 1f));
-        Assert.Equal(0.25f, engine.Store.GetFloat("savedMusicVolume", 1f));
+        Assert.Equal(0.4f, engine.Store.GetFloat(SavedKeys.Volume, 1f));
+        Assert.Equal(0.25f, engine.Store.GetFloat(SavedKeys.MusicVolume, 1f));
 
         AudioSystem.Of(engine).Volume = 1f;
         sound.MusicSource.Volume = 1f;
-        engine.Scenes.Load(1);
+        engine.Scenes.Load(SecondMenu);
         engine.Frames(2);
         Assert.Equal(0.4f, AudioSystem.Of(engine).Volume);
         Assert.Equal(0.25f, sound.MusicSource.Volume);
@@ -121,7 +124,7 @@ public sealed class SoundManagerScriptTests : IDisposable
         var sound = SoundManager_Script._instance!;
         sound.playMusic_Sound(sound.gpSound);
         engine.Frames(60);
-        engine.Scenes.Load(1);
+        engine.Scenes.Load(SecondMenu);
         engine.Frames(1);
         Assert.True(sound.MusicSource!.IsPlaying);
 

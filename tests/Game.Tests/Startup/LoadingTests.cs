@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Startup;
 using Platform.UI;
 
@@ -16,7 +17,7 @@ public sealed class LoadingTests
             var bar = panel.CreateChild("fillbar").AddComponent<Image>(i => i.FillAmount = 0.5f);
             screen = panel.AddComponent<loading>(l =>
             {
-                l.scenIndex = 1;
+                l.scenIndex = BuildList.SiteMenu;
                 l.fillbar = bar;
                 l.fillbaramount = fillbaramount;
                 l.issplash = issplash;
@@ -63,7 +64,7 @@ public sealed class LoadingTests
     {
         var scene = new OneComponentScene(s => s.CreateObject("loadingPanel").AddComponent<loading>(l =>
         {
-            l.scenIndex = 1;
+            l.scenIndex = BuildList.SiteMenu;
             l.fillbaramount = fillbaramount;
         }), HookPause).Start();
 

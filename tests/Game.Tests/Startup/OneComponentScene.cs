@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Platform;
 using Platform.Host;
 using Platform.Objects;
@@ -5,15 +6,20 @@ using Platform.Scenes;
 
 namespace Game.Tests.Startup;
 
-/// <summary>Build index 0 a scene made by the test, 1 an empty stand-in for the next scene; started, no frame run yet.</summary>
+/// <summary>
+/// Build index 0 a scene made by the test, and an empty stand-in for the site menu at its own index, the scene the
+/// start-up components go on to; started, no frame run yet.
+/// </summary>
 internal sealed class OneComponentScene
 {
     public OneComponentScene(Action<Scene> build, float timeScale = 1f)
     {
-        Engine = new Engine(new SceneBuilder[] { new Built("Under test", build), new Built("Next", _ => { }) }) { RethrowErrors = true };
+        Engine = new Engine(StandInScenes.At((BuildList.Startup, StandInScenes.Of("Under test", build)), (NextIndex, StandInScenes.Of("Next", _ => { })))) { RethrowErrors = true };
         Engine.Time.TimeScale = timeScale;
         Session = new HeadlessSession(Engine);
     }
+
+    public const int NextIndex = BuildList.SiteMenu;
 
     public Engine Engine { get; }
     public HeadlessSession Session { get; }
@@ -21,7 +27,7 @@ internal sealed class OneComponentScene
 
     public OneComponentScene Start()
     {
-        Engine.Start(0);
+        Engine.Start(BuildList.Startup);
         return this;
     }
 
@@ -31,14 +37,8 @@ internal sealed class OneComponentScene
         for (int frame = 1; frame <= limit; frame++)
         {
             Session.Frames(1);
-            if (ActiveIndex == 1) return frame;
+            if (ActiveIndex == NextIndex) return frame;
         }
         return -1;
-    }
-
-    private sealed class Built(string name, Action<Scene> build) : SceneBuilder
-    {
-        public override string Name => name;
-        public override void Build(Scene scene) => build(scene);
     }
 }

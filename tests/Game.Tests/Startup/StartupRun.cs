@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Scenes.Startup;
 using Game.State;
 using Platform;
@@ -24,7 +25,7 @@ internal sealed class StartupRun : IDisposable
         var log = new Log();
         Store = SavedStateStore.Open(saveDirectory, log);
         SavedState.Store = Store;
-        var builds = new SceneBuilder[] { builder ?? new StartupSceneBuilder(), new Menu() };
+        var builds = StandInScenes.At((BuildList.Startup, builder ?? new StartupSceneBuilder()), (BuildList.SiteMenu, StandInScenes.Of("Menu", s => s.CreateObject(MenuObject))));
         Engine = new Engine(builds, Store, log) { RethrowErrors = true };
         Launcher = new RecordingProcessLauncher();
         var device = Device.Of(Engine);
@@ -32,7 +33,7 @@ internal sealed class StartupRun : IDisposable
         if (filmSeconds is float seconds) device.Films = new HeadlessFilmPlayer(log, seconds);
         Engine.Time.TimeScale = timeScale;
         Session = new HeadlessSession(Engine);
-        Engine.Start(0);
+        Engine.Start(BuildList.Startup);
     }
 
     public Engine Engine { get; }
@@ -56,11 +57,5 @@ internal sealed class StartupRun : IDisposable
     {
         Engine.Shutdown();
         SavedState.Store = new SavedStateStore(new Log());
-    }
-
-    private sealed class Menu : SceneBuilder
-    {
-        public override string Name => "Menu";
-        public override void Build(Scene scene) => scene.CreateObject(MenuObject);
     }
 }

@@ -1,5 +1,7 @@
+using Game.Scenes;
 using Game.Scenes.Startup;
 using Game.Startup;
+using Game.State;
 using Game.Tests.Site.Levels;
 using Platform.Devices;
 using Platform.UI;
@@ -21,8 +23,8 @@ public sealed class StartupSceneTests : IDisposable
 
         Assert.True(run.Shown("privacypanel"));
         Assert.False(run.Shown("loadingpanel"));
-        Assert.Equal(1, run.Store.GetInt("privacyonce"));
-        Assert.Equal(0, run.ActiveIndex);
+        Assert.Equal(1, run.Store.GetInt(SavedKeys.PrivacyOnce));
+        Assert.Equal(BuildList.Startup, run.ActiveIndex);
     }
 
     [Theory]
@@ -35,7 +37,7 @@ public sealed class StartupSceneTests : IDisposable
         run.Click(button);
         run.Frames(2);
 
-        Assert.Equal(1, run.ActiveIndex);
+        Assert.Equal(BuildList.SiteMenu, run.ActiveIndex);
         Assert.True(run.Shown(StartupRun.MenuObject));
         Assert.True(run.Engine.Log.Find("Film Orvane.mp4 skipped") >= 0);
     }
@@ -46,15 +48,15 @@ public sealed class StartupSceneTests : IDisposable
         using (var first = new StartupRun(_saves))
         {
             first.Frames(1);
-            first.Store.SetInt(prelaoding.OnceOpenAppKey, 1);
+            first.Store.SetInt(SavedKeys.OnceOpenApp, 1);
         }
 
         using var second = new StartupRun(_saves);
         Assert.False(second.Shown("privacypanel"));
         Assert.True(second.Shown("loadingpanel"));
-        Assert.Equal(0, second.Store.GetInt(prelaoding.OnceOpenAppKey, -1));
+        Assert.Equal(0, second.Store.GetInt(SavedKeys.OnceOpenApp, -1));
         second.Frames(2);
-        Assert.Equal(1, second.ActiveIndex);
+        Assert.Equal(BuildList.SiteMenu, second.ActiveIndex);
     }
 
     [Fact]
@@ -66,11 +68,11 @@ public sealed class StartupSceneTests : IDisposable
         var bar = run.Object(nameof(loading.fillbar)).GetComponent<Image>()!;
 
         run.Frames(29);
-        Assert.Equal(0, run.ActiveIndex);
+        Assert.Equal(BuildList.Startup, run.ActiveIndex);
         Assert.Equal(0.8f, bar.FillAmount, 4);
 
         run.Frames(1);
-        Assert.Equal(1, run.ActiveIndex);
+        Assert.Equal(BuildList.SiteMenu, run.ActiveIndex);
         Assert.Equal(1f, bar.FillAmount, 4);
     }
 

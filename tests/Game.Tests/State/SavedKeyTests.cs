@@ -6,6 +6,34 @@ namespace Game.Tests.State;
 
 public class SavedKeyTests
 {
+    /// <summary>The saved format: these texts are what earlier runs wrote, so none may change.</summary>
+    [Theory]
+    [InlineData(SavedKeys.SelectedLevel, "Selected_level")]
+    [InlineData(SavedKeys.UnlockLevel, "unlockLevel")]
+    [InlineData(SavedKeys.RateDialogShown, "rateDialoug_show")]
+    [InlineData(SavedKeys.ComingFromGameplay, "Coming_From_GP")]
+    [InlineData(SavedKeys.Volume, "savedVolume")]
+    [InlineData(SavedKeys.MusicVolume, "savedMusicVolume")]
+    [InlineData(SavedKeys.SiteCoins, "totalCoins_Earned")]
+    [InlineData(SavedKeys.HookCoins, "TotalCoins")]
+    [InlineData(SavedKeys.PrivacyOnce, "privacyonce")]
+    [InlineData(SavedKeys.OnceOpenApp, "onceOpenApp")]
+    [InlineData(SavedKeys.SelectedCar, "selectedCar")]
+    [InlineData(SavedKeys.DailyBonusDontShowAgain, "DAILY_BONUS_DONT_SHOW_AGAIN")]
+    [InlineData(SavedKeys.DailyBonusNumber, "DAILY_BONUS_NUMBER_")]
+    [InlineData(SavedKeys.DailyBonusLastTime, "DAILY_BONUS_LAST_TIME_")]
+    public void KeyTexts_AreTheSavedOnes(string key, string text) => Assert.Equal(text, key);
+
+    [Theory]
+    [InlineData(0, "Car0", "Car0 Color")]
+    [InlineData(3, "Car3", "Car3 Color")]
+    [InlineData(12, "Car12", "Car12 Color")]
+    public void VehicleKeys_AppendTheIdAndASpacedColour(int vehicle, string owned, string colourShown)
+    {
+        Assert.Equal(owned, SavedKeys.CarOwned(vehicle));
+        Assert.Equal(colourShown, SavedKeys.CarColorShown(vehicle));
+    }
+
     [Theory]
     [InlineData(SavekeepName.TotalCoins, "TotalCoins")]
     [InlineData(SavekeepName.privacyonce, "privacyonce")]
@@ -42,8 +70,8 @@ public class SavedKeyTests
         Assert.Equal(1, GameConstants.GetDailyBonusDontShowAgain());
         Assert.Equal(0, GameConstants.GetDailyBonusNumber());
         GameConstants.SetDailyBonusNumber(3);
-        Assert.Equal(3, SavedState.Store.GetInt("DAILY_BONUS_NUMBER_"));
-        Assert.False(SavedState.Store.HasKey("DAILY_BONUS_LAST_TIME_"));
+        Assert.Equal(3, SavedState.Store.GetInt(GameConstants.DAILY_BONUS_NUMBER));
+        Assert.False(SavedState.Store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME));
 
         // Missing: the text of "now", which reads back as (about) now.
         Assert.True(DateTimeText.TryDecode(GameConstants.GetDailyBonusLastTime(), out var now));

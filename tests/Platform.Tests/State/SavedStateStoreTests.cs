@@ -17,18 +17,18 @@ public sealed class SavedStateStoreTests : IDisposable
     public void Values_RoundTripThroughTheFile_WithTheirKinds()
     {
         var store = Open();
-        store.SetInt("Selected_level", 3);
-        store.SetFloat("savedVolume", 0.35f);
-        store.SetText("Coming_From_GP", "Yes");
-        store.SetInt("Car3 Color", 1);
+        store.SetInt("Level", 3);
+        store.SetFloat("volume", 0.35f);
+        store.SetText("fromGame", "Yes");
+        store.SetInt("Item3 Shown", 1);
         store.Flush();
 
         var again = Open();
-        Assert.Equal(3, again.GetInt("Selected_level", 1));
-        Assert.Equal(0.35f, again.GetFloat("savedVolume", 1f));
-        Assert.Equal("Yes", again.GetText("Coming_From_GP"));
-        Assert.Equal(1, again.GetInt("Car3 Color"));
-        Assert.Equal(new[] { "Car3 Color", "Coming_From_GP", "Selected_level", "savedVolume" }, again.Entries().Select(e => e.Key));
+        Assert.Equal(3, again.GetInt("Level", 1));
+        Assert.Equal(0.35f, again.GetFloat("volume", 1f));
+        Assert.Equal("Yes", again.GetText("fromGame"));
+        Assert.Equal(1, again.GetInt("Item3 Shown"));
+        Assert.Equal(new[] { "Item3 Shown", "Level", "fromGame", "volume" }, again.Entries().Select(e => e.Key));
     }
 
     [Fact]
@@ -48,10 +48,10 @@ public sealed class SavedStateStoreTests : IDisposable
     public void Keys_AreCompareExactly()
     {
         var store = Open();
-        store.SetInt("TotalCoins", 10);
-        store.SetInt("totalCoins_Earned", 20);
-        Assert.Equal(10, store.GetInt("TotalCoins"));
-        Assert.Equal(0, store.GetInt("totalcoins"));
+        store.SetInt("Wallet", 10);
+        store.SetInt("wallet_Earned", 20);
+        Assert.Equal(10, store.GetInt("Wallet"));
+        Assert.Equal(0, store.GetInt("wallet"));
     }
 
     [Fact]
@@ -80,16 +80,16 @@ public sealed class SavedStateStoreTests : IDisposable
     public void DamagedFile_IsKeptAside_AndTheLastGoodCopyIsUsed(string what, byte[] damage)
     {
         var store = Open();
-        store.SetInt("unlockLevel", 4);
+        store.SetInt("open", 4);
         store.Flush();
-        store.SetInt("unlockLevel", 5);
+        store.SetInt("open", 5);
         store.Flush();
         File.WriteAllBytes(MainFile, damage);
 
         var log = new Log();
         var recovered = Open(log);
 
-        Assert.Equal(4, recovered.GetInt("unlockLevel", 1));
+        Assert.Equal(4, recovered.GetInt("open", 1));
         var aside = Directory.GetFiles(_dir, SavedStateStore.FileName + ".damaged-*");
         Assert.Single(aside);
         Assert.Equal(damage, File.ReadAllBytes(aside[0]));

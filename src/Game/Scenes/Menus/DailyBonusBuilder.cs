@@ -3,6 +3,7 @@ using System.Numerics;
 using Game.Scenes.Gameplay;
 using Game.Scenes.Kit;
 using Game.Site.Menus;
+using Game.State;
 using Platform.Input;
 using Platform.Objects;
 using Platform.UI;
@@ -36,7 +37,7 @@ public static class DailyBonusBuilder
         var time = scene.CreateObject(TimeName).AddComponent<TimeManagement>();
         var root = scene.CreateObject(CanvasName);
         root.AddComponent<Canvas>(c => c.SortOrder = CanvasSortOrder);
-        var bonus = root.AddComponent<DailyBonus>(b => b.databaseCoinsName = MyStoreHandler.TotalCoinsKey);
+        var bonus = root.AddComponent<DailyBonus>(b => b.databaseCoinsName = SavedKeys.SiteCoins);
         var panel = Widgets.Dialog(root, nameof(bonus.dailyBonusUIObject), new Vector2(DayCoins.Count * (DaySize.X + DayGap) + 54f, 480f), "DAILY BONUS", Palette.Yellow, "gift", out var card);
         Widgets.Label(card, "Hint", Widgets.Top, new Vector2(0f, -88f), new Vector2(900f, 34f), "Come back every day: the rewards grow. Miss a day and they start over. Press C to collect.", Palette.CaptionSize, Palette.Muted);
         bonus.dailyBonusUIObject = panel;

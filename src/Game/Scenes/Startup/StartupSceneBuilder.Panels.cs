@@ -52,7 +52,7 @@ public sealed partial class StartupSceneBuilder
         Widgets.Label(panel, "Caption", Widgets.Centre, new Vector2(0f, -216f), new Vector2(600f, 36f), "LOADING...", Palette.CaptionSize, Palette.Muted, bold: true);
         panel.AddComponent<loading>(l =>
         {
-            l.scenIndex = MenuBuildIndex;
+            l.scenIndex = BuildList.SiteMenu;
             l.fillbar = bar;
             l.fillbaramount = _fillbaramount;
         });

@@ -18,7 +18,6 @@ namespace Game.Scenes.Startup;
 /// </summary>
 public sealed partial class StartupSceneBuilder : SceneBuilder
 {
-    public const int MenuBuildIndex = 1;
     public const float DefaultFillBarAmount = 0.1f;
     public const string DefaultPrivacyPolicyAddress = "https://digsite.games/privacy";
     public const string CanvasName = "Startup UI";

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.State;
 using Platform.Devices;
 using Platform.Routines;
@@ -6,10 +7,6 @@ namespace Game.Site.Levels;
 
 public sealed partial class Gameplay_Script_Handler
 {
-    public const string UnlockLevelKey = "unlockLevel";
-    public const string RateDialogShownKey = "rateDialoug_show";
-    public const string TotalCoinsKey = "TotalCoins";
-    public const string ComingFromGameplayKey = "Coming_From_GP";
     public const int RateUsLevel = 3;
     public const int TotalScoreBonusCoins = 100;
     public const float OutcomeSlowDownSeconds = 1f;
@@ -26,21 +23,21 @@ public sealed partial class Gameplay_Script_Handler
         level_complete_or_fail_event = true;
         SendEvent("User Completed LevelNo : ");
         var store = SavedState.Store;
-        int played = store.GetInt(SelectedLevelKey, 1);
-        int highestOpen = store.GetInt(UnlockLevelKey, 1);
-        if (played == highestOpen) store.SetInt(UnlockLevelKey, highestOpen + 1);
+        int played = store.GetInt(SavedKeys.SelectedLevel, 1);
+        int highestOpen = store.GetInt(SavedKeys.UnlockLevel, 1);
+        if (played == highestOpen) store.SetInt(SavedKeys.UnlockLevel, highestOpen + 1);
         Device.Of(Engine).Vibrate();
         Sound?.gp_Sound_Stop();
         if (Sound is { } sound) sound.levelFail_Or_CompleteSound(sound.levelComplete);
         hide_all_game_play_buttons();
-        if (played == RateUsLevel && store.GetInt(RateDialogShownKey, 0) != 1)
+        if (played == RateUsLevel && store.GetInt(SavedKeys.RateDialogShown, 0) != 1)
         {
-            store.SetInt(RateDialogShownKey, 1);
+            store.SetInt(SavedKeys.RateDialogShown, 1);
             rate_us_dialoug?.SetActive(true);
         }
         level_complete?.SetActive(true);
         if (collectedCoinText is not null) collectedCoinText.Content = levelCoins.ToString();
-        if (totalScoreText is not null) totalScoreText.Content = (store.GetInt(TotalCoinsKey, 0) + TotalScoreBonusCoins).ToString();
+        if (totalScoreText is not null) totalScoreText.Content = (store.GetInt(SavedKeys.HookCoins, 0) + TotalScoreBonusCoins).ToString();
         Engine.Log.Write("Level Coins " + coinsCounter);
         Sound?.SetListenerEnabled(false);
         CurrentLevel?.SetActive(false);
@@ -97,7 +94,7 @@ public sealed partial class Gameplay_Script_Handler
     {
         Sound?.buttonClickSound();
         Engine.Time.TimeScale = 1f;
-        Engine.Scenes.Load(MenuBuildIndex);
+        Engine.Scenes.Load(BuildList.SiteMenu);
     }
 
     /// <summary>Leaves for the menu's level list; the menu sets the time scale back itself.</summary>
@@ -105,8 +102,8 @@ public sealed partial class Gameplay_Script_Handler
     {
         Sound?.buttonClickSound();
         Sound?.Stop_levelFail_Or_CompleteSound();
-        SavedState.Store.SetText(ComingFromGameplayKey, "Yes");
-        Engine.Scenes.Load(MenuBuildIndex);
+        SavedState.Store.SetText(SavedKeys.ComingFromGameplay, "Yes");
+        Engine.Scenes.Load(BuildList.SiteMenu);
     }
 
     private void OpenStorePage()

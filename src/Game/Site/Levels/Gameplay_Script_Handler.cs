@@ -17,11 +17,9 @@ namespace Game.Site.Levels;
 /// </summary>
 public sealed partial class Gameplay_Script_Handler : Component
 {
-    public const string SelectedLevelKey = "Selected_level";
     public const float SlowedTimeScale = 0.00001f;
     public const float LoadingScreenSeconds = 2f;
     public const float ButtonsHiddenAfterObjectiveSeconds = 2f;
-    public const int MenuBuildIndex = 1;
     private const int LowMemoryMegabytes = 2048;
 
     public SceneObject? objective_dailoug;
@@ -77,7 +75,7 @@ public sealed partial class Gameplay_Script_Handler : Component
             sound.playMusic_Sound(sound.gpSound);
             sound.SetListenerEnabled(true);
         }
-        selectedLevel_Prefs = SavedState.Store.GetInt(SelectedLevelKey, 1);
+        selectedLevel_Prefs = SavedState.Store.GetInt(SavedKeys.SelectedLevel, 1);
         Engine.Log.Write("Hide Banner and Log Screen Event Call Sent");
         SendEvent("User started playing : ");
         Engine.Time.TimeScale = 1f;

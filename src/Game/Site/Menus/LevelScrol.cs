@@ -19,13 +19,13 @@ public sealed class LevelScrol : Component
 
     public override void OnEnable()
     {
-        SavedState.Store.SetInt(Menus_Script_Handler.UnlockLevelKey, OpenedLevels);
+        SavedState.Store.SetInt(SavedKeys.UnlockLevel, OpenedLevels);
         LevelSelectionScroller();
     }
 
     public void LevelSelectionScroller()
     {
-        float position = SavedState.Store.GetInt(Menus_Script_Handler.UnlockLevelKey, 1) / LevelsPerPage;
+        float position = SavedState.Store.GetInt(SavedKeys.UnlockLevel, 1) / LevelsPerPage;
         Engine.Log.Write(position.ToString(CultureInfo.InvariantCulture));
         scrollRect?.HorizontalScrollTo(position, ScrollSeconds);
     }

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Services;
 using Game.State;
 using Platform.UI;
@@ -33,14 +34,14 @@ public sealed partial class Menus_Script_Handler
     public void level_selection_initaliztion()
     {
         Engine.Time.TimeScale = 1f;
-        if (SavedState.Store.GetInt(UnlockLevelKey, 0) >= level.Length) rewardedAdsButton?.SetActive(false);
+        if (SavedState.Store.GetInt(SavedKeys.UnlockLevel, 0) >= level.Length) rewardedAdsButton?.SetActive(false);
         levelCheck();
     }
 
     /// <summary>Opens the buttons of levels 1 to "unlockLevel"; buttons beyond are left as they are.</summary>
     public void levelCheck()
     {
-        playerPrefUnlockValue = SavedState.Store.GetInt(UnlockLevelKey, 1);
+        playerPrefUnlockValue = SavedState.Store.GetInt(SavedKeys.UnlockLevel, 1);
         for (int k = 0; k < playerPrefUnlockValue && k < level.Length; k++)
         {
             var button = level[k];
@@ -62,8 +63,8 @@ public sealed partial class Menus_Script_Handler
         if (button.Children.Count > LockChild && button.Children[LockChild].ActiveSelf) return;
         ClickSound();
         loadingScreenObject?.SetActive(true);
-        SavedState.Store.SetInt(SelectedLevelKey, levelNumber);
-        Engine.Scenes.Load(GameplayBuildIndex);
+        SavedState.Store.SetInt(SavedKeys.SelectedLevel, levelNumber);
+        Engine.Scenes.Load(BuildList.SiteGameplay);
     }
 
     /// <summary>
@@ -79,8 +80,8 @@ public sealed partial class Menus_Script_Handler
     /// <summary>The reward of a watched video: one more level opens.</summary>
     public void rewardedAdCompleted()
     {
-        int unlocked = SavedState.Store.GetInt(UnlockLevelKey, 1) + 1;
-        SavedState.Store.SetInt(UnlockLevelKey, unlocked);
+        int unlocked = SavedState.Store.GetInt(SavedKeys.UnlockLevel, 1) + 1;
+        SavedState.Store.SetInt(SavedKeys.UnlockLevel, unlocked);
         if (FbAnalytics.Instance is { IsDestroyed: false } analytics)
             analytics.LogEvent("User Unlocked Level No: " + unlocked + " from Rewarded Ad");
         if (unlocked >= level.Length) rewardedAdsButton?.SetActive(false);

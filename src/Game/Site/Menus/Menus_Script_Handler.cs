@@ -16,11 +16,6 @@ namespace Game.Site.Menus;
 /// </summary>
 public sealed partial class Menus_Script_Handler : Component
 {
-    public const string UnlockLevelKey = "unlockLevel";
-    public const string SelectedLevelKey = "Selected_level";
-    public const string ComingFromGameplayKey = "Coming_From_GP";
-    public const string TotalCoinsKey = "TotalCoins";
-    public const int GameplayBuildIndex = 2;
     public const float OpeningLoadingSeconds = 1f;
     public const string BackOnMainMenuLine = "Interstitial Call Sent Now Show Ad = AppExit Interstitial";
 
@@ -43,7 +38,7 @@ public sealed partial class Menus_Script_Handler : Component
 
     public override void Awake()
     {
-        Engine.Log.Write("TotalCoins:" + SavedState.Store.GetInt(TotalCoinsKey, 0));
+        Engine.Log.Write(SavedKeys.HookCoins + ":" + SavedState.Store.GetInt(SavedKeys.HookCoins, 0));
         // A level may have left the game slowed down to a near stop.
         Engine.Time.TimeScale = 1f;
         env?.SetActive(true);
@@ -57,13 +52,13 @@ public sealed partial class Menus_Script_Handler : Component
     {
         if (Sound is { } sound) sound.playMusic_Sound(sound.mmSound);
         StartRoutine(loadScreenDisplay(OpeningLoadingSeconds), nameof(loadScreenDisplay));
-        if (SavedState.Store.GetText(ComingFromGameplayKey) == "Yes") playButton();
+        if (SavedState.Store.GetText(SavedKeys.ComingFromGameplay) == "Yes") playButton();
         if (Sound is { } service)
         {
             service.volumeSilder = volumeSilder_ref;
             service.musicSilder = musicSilder_ref;
-            service.set_AudioListinerVolume(SavedState.Store.GetFloat(SoundManager_Script.SavedVolumeKey, 1f));
-            service.set_AudioListinerMusic(SavedState.Store.GetFloat(SoundManager_Script.SavedMusicVolumeKey, 1f));
+            service.set_AudioListinerVolume(SavedState.Store.GetFloat(SavedKeys.Volume, 1f));
+            service.set_AudioListinerMusic(SavedState.Store.GetFloat(SavedKeys.MusicVolume, 1f));
         }
     }
 

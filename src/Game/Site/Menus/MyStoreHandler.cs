@@ -9,7 +9,6 @@ namespace Game.Site.Menus;
 /// </summary>
 public sealed class MyStoreHandler : Component
 {
-    public const string TotalCoinsKey = "totalCoins_Earned";
 
     public static MyStoreHandler? myStoreInstance;
 
@@ -34,12 +33,12 @@ public sealed class MyStoreHandler : Component
         SceneObject.SurviveSceneLoads();
     }
 
-    public int getTotalCoins() => SavedState.Store.GetInt(TotalCoinsKey, 0);
+    public int getTotalCoins() => SavedState.Store.GetInt(SavedKeys.SiteCoins, 0);
 
     public void setTotalCoins(int temp)
     {
         totalCoins = temp;
-        SavedState.Store.SetInt(TotalCoinsKey, temp);
+        SavedState.Store.SetInt(SavedKeys.SiteCoins, temp);
     }
 
     public int returnCostOfProduct(int productNumber) => costOfProduct[productNumber];

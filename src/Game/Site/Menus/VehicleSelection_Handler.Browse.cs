@@ -29,7 +29,7 @@ public sealed partial class VehicleSelection_Handler
     /// <summary>Vehicle 0 is always owned; vehicle k once "Car" + k is non-zero.</summary>
     public void checkCarUnlock()
     {
-        if (SavedState.Store.GetInt(OwnedKey(shownId), 0) != 0)
+        if (SavedState.Store.GetInt(SavedKeys.CarOwned(shownId), 0) != 0)
         {
             ShowOwned();
             return;

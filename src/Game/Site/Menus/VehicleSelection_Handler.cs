@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Scenes;
 using Game.Services;
 using Game.State;
 using Platform.Audio;
@@ -17,7 +18,6 @@ namespace Game.Site.Menus;
 /// </summary>
 public sealed partial class VehicleSelection_Handler : Component
 {
-    public const string SelectedCarKey = "selectedCar";
     public const float StartDelaySeconds = 2f;
 
     /// <summary>Levels shown against the city backdrop; every other level gets the mountains.</summary>
@@ -56,14 +56,10 @@ public sealed partial class VehicleSelection_Handler : Component
 
     public int VehicleCount => cameraLookAt_ZAxis.Length;
 
-    public static string OwnedKey(int vehicle) => "Car" + vehicle.ToString(CultureInfo.InvariantCulture);
-
-    public static string ColorKey(int vehicle) => OwnedKey(vehicle) + " Color";
-
     public void initializeData()
     {
         leftRight_Button_Activity();
-        selectedLevel_Prefs = SavedState.Store.GetInt(Menus_Script_Handler.SelectedLevelKey, 1);
+        selectedLevel_Prefs = SavedState.Store.GetInt(SavedKeys.SelectedLevel, 1);
         bool city = CityLevels.Contains(selectedLevel_Prefs);
         City?.SetActive(city);
         mountains?.SetActive(!city);
@@ -100,7 +96,7 @@ public sealed partial class VehicleSelection_Handler : Component
         }
         store.setTotalCoins(balance - price);
         ShowOwned();
-        SavedState.Store.SetInt(OwnedKey(shownId), 1);
+        SavedState.Store.SetInt(SavedKeys.CarOwned(shownId), 1);
     }
 
     public void openStore()
@@ -117,10 +113,10 @@ public sealed partial class VehicleSelection_Handler : Component
 
     public void selectCurrentCar()
     {
-        if (SavedState.Store.GetInt(ColorKey(shownId), 0) == 1)
+        if (SavedState.Store.GetInt(SavedKeys.CarColorShown(shownId), 0) == 1)
         {
             ClickSound();
-            SavedState.Store.SetInt(SelectedCarKey, shownId);
+            SavedState.Store.SetInt(SavedKeys.SelectedCar, shownId);
             StartRoutine(DelayedStart(), nameof(DelayedStart));
             return;
         }
@@ -132,7 +128,7 @@ public sealed partial class VehicleSelection_Handler : Component
         coinBar?.SetActive(false);
         selectButton?.SetActive(true);
         Entry(colorPicker, shownId)?.SetActive(true);
-        SavedState.Store.SetInt(ColorKey(shownId), 1);
+        SavedState.Store.SetInt(SavedKeys.CarColorShown(shownId), 1);
     }
 
     public void backVehicleSelection()
@@ -147,7 +143,7 @@ public sealed partial class VehicleSelection_Handler : Component
         selectButton?.SetActive(false);
         yield return Wait.Seconds(StartDelaySeconds);
         Menus_Script_Handler.msh?.loadingScreenObject?.SetActive(true);
-        Engine.Scenes.Load(Menus_Script_Handler.GameplayBuildIndex);
+        Engine.Scenes.Load(BuildList.SiteGameplay);
     }
 
     private static MyStoreHandler? Store => MyStoreHandler.myStoreInstance is { IsDestroyed: false } s ? s : null;

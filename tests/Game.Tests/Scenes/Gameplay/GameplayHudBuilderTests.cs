@@ -1,5 +1,7 @@
 using System.Reflection;
+using Game.Scenes;
 using Game.Site.Levels;
+using Game.State;
 using Game.Tests.Site.Levels;
 using Platform.Objects;
 using Platform.UI;
@@ -91,11 +93,11 @@ public sealed class GameplayHudBuilderTests
     }
 
     [Theory]
-    [InlineData("pause", "home", GameplayHudFixture.GameplayIndex - 1)]
+    [InlineData("pause", "home", BuildList.SiteMenu)]
     [InlineData("pause", "restart_game_play", GameplayHudFixture.GameplayIndex)]
-    [InlineData("complete", "home", GameplayHudFixture.GameplayIndex - 1)]
-    [InlineData("complete", "next_button_pressed", GameplayHudFixture.GameplayIndex - 1)]
-    [InlineData("fail", "home", GameplayHudFixture.GameplayIndex - 1)]
+    [InlineData("complete", "home", BuildList.SiteMenu)]
+    [InlineData("complete", "next_button_pressed", BuildList.SiteMenu)]
+    [InlineData("fail", "home", BuildList.SiteMenu)]
     [InlineData("fail", "restart_game_play", GameplayHudFixture.GameplayIndex)]
     public void LeavingButtons_OfEachDialog_LoadTheirScene(string dialog, string button, int buildIndex)
     {
@@ -111,14 +113,14 @@ public sealed class GameplayHudBuilderTests
         f.Seconds(0.05f);
         Assert.Equal(buildIndex, f.Engine.Scenes.Active.BuildIndex);
         if (buildIndex == GameplayHudFixture.GameplayIndex) Assert.NotSame(before, f.Handler);
-        if (button == "next_button_pressed") Assert.Equal("Yes", f.Engine.Store.GetText("Coming_From_GP", ""));
+        if (button == "next_button_pressed") Assert.Equal("Yes", f.Engine.Store.GetText(SavedKeys.ComingFromGameplay, ""));
     }
 
     [Fact]
     public void CompleteDialog_ShowsTheCoinFigures_AndTheBackKeyPauseOpensOverIt()
     {
         using var f = GameplayHudFixture.StartPlaying();
-        f.Engine.Store.SetInt("TotalCoins", 7);
+        f.Engine.Store.SetInt(SavedKeys.HookCoins, 7);
         f.Handler.level_complete_dailoug();
         Assert.True(f.Shown("level_complete"));
         Assert.Equal(GameplayHudFixture.LevelCoins.ToString(), f.Object("collectedCoinText").GetComponent<Text>()!.Content);

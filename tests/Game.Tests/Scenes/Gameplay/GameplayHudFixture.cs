@@ -1,8 +1,9 @@
+using Game.Scenes;
 using Game.Scenes.Gameplay;
+using Game.Services;
 using Game.Site.Levels;
 using Game.State;
 using Platform;
-using Game.Services;
 using Platform.Devices;
 using Platform.Host;
 using Platform.Objects;
@@ -19,14 +20,14 @@ internal sealed class GameplayHudFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
     public const int LevelCount = 8;
-    public const int GameplayIndex = 2;
+    public const int GameplayIndex = BuildList.SiteGameplay;
     public const int CoinsCounter = 40;
     public const int LevelCoins = 25;
 
     private GameplayHudFixture()
     {
         ResetStatics();
-        var builds = new SceneBuilder[] { new Built("Start", _ => { }), new Built("Menu", _ => { }), new Built("Gameplay", BuildGameplay) };
+        var builds = StandInScenes.At((BuildList.Startup, StandInScenes.Of("Start", _ => { })), (BuildList.SiteMenu, StandInScenes.Of("Menu", _ => { })), (GameplayIndex, StandInScenes.Of("Gameplay", BuildGameplay)));
         Engine = new Engine(builds) { RethrowErrors = true };
         SavedState.Store = Engine.Store;
         Launcher = new RecordingProcessLauncher();
@@ -44,9 +45,9 @@ internal sealed class GameplayHudFixture : IDisposable
     public static GameplayHudFixture Start(int selectedLevel = 1)
     {
         var f = new GameplayHudFixture();
-        f.Engine.Start(0);
+        f.Engine.Start(BuildList.Startup);
         f.Engine.Frame(Frame);
-        f.Engine.Store.SetInt("Selected_level", selectedLevel);
+        f.Engine.Store.SetInt(SavedKeys.SelectedLevel, selectedLevel);
         f.Engine.Scenes.Load(GameplayIndex);
         f.Engine.Frame(Frame);
         f.Engine.Frame(Frame);
@@ -94,11 +95,5 @@ internal sealed class GameplayHudFixture : IDisposable
             h.levelCoins = LevelCoins;
         });
         Hud = GameplayHudBuilder.Build(s, controller);
-    }
-
-    private sealed class Built(string name, Action<Scene> build) : SceneBuilder
-    {
-        public override string Name => name;
-        public override void Build(Scene scene) => build(scene);
     }
 }

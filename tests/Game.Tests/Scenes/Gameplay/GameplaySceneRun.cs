@@ -20,14 +20,14 @@ namespace Game.Tests.Scenes.Gameplay;
 /// </summary>
 internal sealed class GameplaySceneRun : IDisposable
 {
-    public const int GameplayIndex = GameScenes.SiteGameplayIndex;
+    public const int GameplayIndex = BuildList.SiteGameplay;
 
     private GameplaySceneRun(int level, string? dataDirectory)
     {
         ResetStatics();
         var store = new SavedStateStore(new Log());
-        store.SetInt("Selected_level", level);
-        Engine = new Engine(GameScenes.BuildList(), store) { RethrowErrors = true };
+        store.SetInt(SavedKeys.SelectedLevel, level);
+        Engine = new Engine(BuildList.Game(), store) { RethrowErrors = true };
         Engine.Physics.MultiThreaded = false;
         SavedState.Store = Engine.Store;
         Analytics = new AnalyticsSdk(Engine, dataDirectory is null ? null : Path.Combine(dataDirectory, AnalyticsSdk.FileName));

@@ -143,7 +143,7 @@ public sealed class LevelPlaythroughTests
 
         Assert.Null(run.Session.Play($"click {button}\nwait 0.1\n"));
 
-        Assert.Equal(GameScenes.SiteMenuIndex, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(BuildList.SiteMenu, run.Engine.Scenes.Active.BuildIndex);
         var menu = Menus_Script_Handler.msh!;
         Assert.Equal(onLevelList, menu.inLevelSelection);
         Assert.Equal(onLevelList, menu.level_selection!.ActiveSelf);

@@ -1,4 +1,6 @@
+using Game.Scenes;
 using Game.Site.Levels;
+using Game.State;
 using Platform.Audio;
 using Platform.Input;
 
@@ -95,7 +97,7 @@ public sealed class GameplayScriptHandlerTests
         Assert.False(f.Object(otherDialog).ActiveSelf);
         Assert.Equal(2, f.Sdk.SentEvents.Count);
         Assert.Equal(lastEvent, f.Sdk.SentEvents[^1]);
-        Assert.Equal(first == "complete" ? 3 : 2, f.Engine.Store.GetInt("unlockLevel", 1));
+        Assert.Equal(first == "complete" ? 3 : 2, f.Engine.Store.GetInt(SavedKeys.UnlockLevel, 1));
         Assert.Same(first == "complete" ? f.Sound.levelComplete : f.Sound.levelFail, f.Sound.OutcomeSource!.Clip);
         Assert.Single(f.Engine.Log.Lines, "Vibrate");
     }
@@ -116,7 +118,7 @@ public sealed class GameplayScriptHandlerTests
     {
         using var f = await SiteGameplayFixture.StartAsync(selectedLevel: played, unlockLevel: open);
         f.Handler.level_complete_dailoug();
-        Assert.Equal(expected, f.Engine.Store.GetInt("unlockLevel", 1));
+        Assert.Equal(expected, f.Engine.Store.GetInt(SavedKeys.UnlockLevel, 1));
     }
 
     [Theory]
@@ -127,12 +129,12 @@ public sealed class GameplayScriptHandlerTests
     public async Task RateUs_OpensOverTheCompleteDialog_OnlyOnTheFirstCompletionOfLevelThree(int level, bool shownBefore, bool opens)
     {
         using var f = await SiteGameplayFixture.StartAsync(selectedLevel: level,
-            store: s => { if (shownBefore) s.SetInt("rateDialoug_show", 1); });
+            store: s => { if (shownBefore) s.SetInt(SavedKeys.RateDialogShown, 1); });
         f.Handler.level_complete_dailoug();
 
         Assert.Equal(opens, f.Object("rate_us_dialoug").ActiveSelf);
         Assert.True(f.Object("level_complete").ActiveSelf);
-        Assert.Equal(opens || shownBefore ? 1 : 0, f.Engine.Store.GetInt("rateDialoug_show", 0));
+        Assert.Equal(opens || shownBefore ? 1 : 0, f.Engine.Store.GetInt(SavedKeys.RateDialogShown, 0));
     }
 
     [Fact]
@@ -149,12 +151,12 @@ public sealed class GameplayScriptHandlerTests
     [Fact]
     public async Task Complete_ShowsCoinsAndHookWalletPlusHundred_DropsTheLevel_AndSlowsTimeAfterOneSecond()
     {
-        using var f = await SiteGameplayFixture.StartAsync(selectedLevel: 5, store: s => s.SetInt("TotalCoins", 250));
+        using var f = await SiteGameplayFixture.StartAsync(selectedLevel: 5, store: s => s.SetInt(SavedKeys.HookCoins, 250));
         f.Handler.level_complete_dailoug();
 
         Assert.Equal("25", f.Handler.collectedCoinText!.Content);
         Assert.Equal("350", f.Handler.totalScoreText!.Content);
-        Assert.Equal(250, f.Engine.Store.GetInt("TotalCoins", 0));
+        Assert.Equal(250, f.Engine.Store.GetInt(SavedKeys.HookCoins, 0));
         Assert.Contains("Level Coins 40", f.Engine.Log.Lines);
         Assert.False(f.Handler.totalLevels[5].ActiveSelf);
         Assert.False(f.ButtonsShown);
@@ -267,8 +269,8 @@ public sealed class GameplayScriptHandlerTests
         f.Handler.next_button_pressed();
         Assert.False(f.Sound.OutcomeSource!.IsPlaying);
         f.Frames(1);
-        Assert.Equal("Yes", f.Engine.Store.GetText("Coming_From_GP"));
-        Assert.Equal(1, f.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal("Yes", f.Engine.Store.GetText(SavedKeys.ComingFromGameplay));
+        Assert.Equal(BuildList.SiteMenu, f.Engine.Scenes.Active.BuildIndex);
         Assert.Equal(Slowed, f.Engine.Time.TimeScale);
     }
 
@@ -281,8 +283,8 @@ public sealed class GameplayScriptHandlerTests
         f.Handler.home();
         f.Frames(1);
         Assert.Equal(1f, f.Engine.Time.TimeScale);
-        Assert.Equal(1, f.Engine.Scenes.Active.BuildIndex);
-        Assert.False(f.Engine.Store.HasKey("Coming_From_GP"));
+        Assert.Equal(BuildList.SiteMenu, f.Engine.Scenes.Active.BuildIndex);
+        Assert.False(f.Engine.Store.HasKey(SavedKeys.ComingFromGameplay));
     }
 
     [Fact]

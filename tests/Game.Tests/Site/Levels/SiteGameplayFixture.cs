@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Services;
 using Game.Site.Levels;
 using Game.State;
@@ -19,24 +20,22 @@ internal sealed class SiteGameplayFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
     public const int LevelCount = 8;
-    public const int GameplayIndex = 2;
+    public const int GameplayIndex = BuildList.SiteGameplay;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("site-gameplay").FullName;
 
     private SiteGameplayFixture(bool withServices)
     {
         ResetStatics();
-        var builds = new SceneBuilder[]
-        {
-            new Built("Services", s =>
+        var builds = StandInScenes.At(
+            (BuildList.Startup, StandInScenes.Of("Services", s =>
             {
                 if (!withServices) return;
                 s.CreateObject("FbAnalytics").AddComponent<FbAnalytics>();
                 s.CreateObject("SoundManager").AddComponent<SoundManager_Script>();
-            }),
-            new Built("Menu", _ => { }),
-            new Built("Gameplay", BuildGameplay),
-        };
+            })),
+            (BuildList.SiteMenu, StandInScenes.Of("Menu", _ => { })),
+            (GameplayIndex, StandInScenes.Of("Gameplay", BuildGameplay)));
         Engine = new Engine(builds) { RethrowErrors = true };
         SavedState.Store = Engine.Store;
         Sdk = new AnalyticsSdk(Engine, Path.Combine(_dir, AnalyticsSdk.FileName));
@@ -54,11 +53,11 @@ internal sealed class SiteGameplayFixture : IDisposable
     {
         var f = new SiteGameplayFixture(withServices);
         if (memoryMegabytes is { } mb) Device.Of(f.Engine).Memory = new FixedMemory(mb);
-        f.Engine.Start(0);
+        f.Engine.Start(BuildList.Startup);
         if (f.Sdk.PendingCheck is { } check) await check;
         f.Engine.Frame(Frame);
-        f.Engine.Store.SetInt("Selected_level", selectedLevel);
-        if (unlockLevel is { } open) f.Engine.Store.SetInt("unlockLevel", open);
+        f.Engine.Store.SetInt(SavedKeys.SelectedLevel, selectedLevel);
+        if (unlockLevel is { } open) f.Engine.Store.SetInt(SavedKeys.UnlockLevel, open);
         store?.Invoke(f.Engine.Store);
         f.Engine.Scenes.Load(GameplayIndex);
         f.Engine.Frame(Frame);
@@ -125,11 +124,5 @@ internal sealed class SiteGameplayFixture : IDisposable
             h.levelCoins = 25;
             h._carCamera = camera;
         });
-    }
-
-    private sealed class Built(string name, Action<Scene> build) : SceneBuilder
-    {
-        public override string Name => name;
-        public override void Build(Scene scene) => build(scene);
     }
 }

@@ -42,7 +42,7 @@ public sealed class DailyBonusTests
         using var run = BonusRun.Start(BonusRun.Store(), BonusRun.Claimed);
         run.Seconds(1.1);
         run.Play("click GiveBonus0");
-        Assert.Equal(150, run.Engine.Store.GetInt(MyStoreHandler.TotalCoinsKey, 0));
+        Assert.Equal(150, run.Engine.Store.GetInt(SavedKeys.SiteCoins, 0));
         Assert.Equal(100, GameConstants.oldCoinValue);
         Assert.Equal(150, GameConstants.coin);
         Assert.Equal(0, GameConstants.GetDailyBonusDontShowAgain());
@@ -129,7 +129,7 @@ public sealed class DailyBonusTests
         using var run = BonusRun.Start(BonusRun.Store(), BonusRun.Claimed, view => view.Bonus.dailyBonuses[0].bonusType = type);
         run.Seconds(1.1);
         run.Play("click GiveBonus0");
-        Assert.False(run.Engine.Store.HasKey(MyStoreHandler.TotalCoinsKey));
+        Assert.False(run.Engine.Store.HasKey(SavedKeys.SiteCoins));
         Assert.Equal(0, GameConstants.GetDailyBonusDontShowAgain());
         Assert.Equal(1, GameConstants.GetDailyBonusNumber());
         Assert.True(run.Engine.Store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME));

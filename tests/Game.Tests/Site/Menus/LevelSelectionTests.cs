@@ -1,5 +1,6 @@
 using Game.Scenes;
 using Game.Site.Menus;
+using Game.State;
 using Game.Tests.Site.Levels;
 using Platform.UI;
 
@@ -20,14 +21,14 @@ public sealed class LevelSelectionTests
     {
         using var run = await SiteMenuRun.StartReadyAsync(s =>
         {
-            if (unlockedBefore is { } n) s.SetInt(Menus_Script_Handler.UnlockLevelKey, n);
+            if (unlockedBefore is { } n) s.SetInt(SavedKeys.UnlockLevel, n);
         });
         var list = List(run);
         Assert.Equal(0f, list.HorizontalNormalizedPosition);
 
         run.Play("click playButton\n");
 
-        Assert.Equal(8, run.Engine.Store.GetInt(Menus_Script_Handler.UnlockLevelKey, 0));
+        Assert.Equal(8, run.Engine.Store.GetInt(SavedKeys.UnlockLevel, 0));
         Assert.Equal(8, run.Menu.playerPrefUnlockValue);
         Assert.All(run.Menu.level, b => Assert.False(SiteMenuRun.IsLocked(b)));
         Assert.False(run.Menu.rewardedAdsButton!.ActiveSelf);
@@ -47,7 +48,7 @@ public sealed class LevelSelectionTests
         foreach (var button in run.Menu.level)
             Assert.True(run.Engine.Ui.IsShown(button.Name));
         run.Play("click PlayLevel1\n");
-        Assert.Equal(1, run.Engine.Store.GetInt(Menus_Script_Handler.SelectedLevelKey, 0));
+        Assert.Equal(1, run.Engine.Store.GetInt(SavedKeys.SelectedLevel, 0));
     }
 
     [Theory]
@@ -63,9 +64,9 @@ public sealed class LevelSelectionTests
         run.Session.Frames(1);
 
         Assert.False(run.ClickPlayed);
-        Assert.False(run.Engine.Store.HasKey(Menus_Script_Handler.SelectedLevelKey));
+        Assert.False(run.Engine.Store.HasKey(SavedKeys.SelectedLevel));
         Assert.False(run.Menu.loadingScreenObject!.ActiveSelf);
-        Assert.Equal(GameScenes.SiteMenuIndex, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(BuildList.SiteMenu, run.Engine.Scenes.Active.BuildIndex);
     }
 
     [Fact]
@@ -76,12 +77,12 @@ public sealed class LevelSelectionTests
 
         Assert.True(run.Menu.loadingScreenObject!.ActiveSelf);
         Assert.True(run.ClickPlayed);
-        Assert.Equal(3, run.Engine.Store.GetInt(Menus_Script_Handler.SelectedLevelKey, 0));
-        Assert.Equal(GameScenes.SiteMenuIndex, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(3, run.Engine.Store.GetInt(SavedKeys.SelectedLevel, 0));
+        Assert.Equal(BuildList.SiteMenu, run.Engine.Scenes.Active.BuildIndex);
 
         run.Session.Frames(1);
 
-        Assert.Equal(GameScenes.SiteGameplayIndex, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(BuildList.SiteGameplay, run.Engine.Scenes.Active.BuildIndex);
         run.Session.Frames(1);
         Assert.Equal(3, Game.Site.Levels.Gameplay_Script_Handler.gsh!.selectedLevel_Prefs);
     }
@@ -93,8 +94,8 @@ public sealed class LevelSelectionTests
     {
         using var run = await SiteMenuRun.StartReadyAsync();
         run.Play($"key enter\nwait 0.2\nkey {levelNumber}\nwait 0.1\n");
-        Assert.Equal(GameScenes.SiteGameplayIndex, run.Engine.Scenes.Active.BuildIndex);
-        Assert.Equal(levelNumber, run.Engine.Store.GetInt(Menus_Script_Handler.SelectedLevelKey, 0));
+        Assert.Equal(BuildList.SiteGameplay, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(levelNumber, run.Engine.Store.GetInt(SavedKeys.SelectedLevel, 0));
     }
 
     [Fact]
@@ -108,7 +109,7 @@ public sealed class LevelSelectionTests
         Assert.True(run.Menu.main_menu_screen!.ActiveSelf);
         Assert.False(run.Menu.level_selection!.ActiveSelf);
         Assert.False(run.Engine.QuitRequested);
-        Assert.Equal(GameScenes.SiteMenuIndex, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(BuildList.SiteMenu, run.Engine.Scenes.Active.BuildIndex);
     }
 
     [Theory]
@@ -133,11 +134,11 @@ public sealed class LevelSelectionTests
     [InlineData(7, 8, false)]
     public async Task AWatchedVideo_OpensOneMoreLevel_SendsTheEvent_AndHidesTheButtonOnceAllAreOpen(int unlocked, int expected, bool buttonStays)
     {
-        using var run = await SiteMenuRun.StartReadyAsync(s => s.SetInt(Menus_Script_Handler.UnlockLevelKey, unlocked));
+        using var run = await SiteMenuRun.StartReadyAsync(s => s.SetInt(SavedKeys.UnlockLevel, unlocked));
 
         run.Menu.rewardedAdCompleted();
 
-        Assert.Equal(expected, run.Engine.Store.GetInt(Menus_Script_Handler.UnlockLevelKey, 0));
+        Assert.Equal(expected, run.Engine.Store.GetInt(SavedKeys.UnlockLevel, 0));
         Assert.Contains($"User Unlocked Level No: {expected} from Rewarded Ad", run.Sdk.SentEvents);
         Assert.Equal(buttonStays, run.Menu.rewardedAdsButton!.ActiveSelf);
         for (int n = 1; n <= 8; n++) Assert.Equal(n > expected, SiteMenuRun.IsLocked(run.LevelButton(n)));
@@ -146,12 +147,12 @@ public sealed class LevelSelectionTests
     [Fact]
     public async Task TheVideoButton_WithNoAdNetwork_TellsThePlayerNoVideoIsReady()
     {
-        using var run = await SiteMenuRun.StartReadyAsync(s => s.SetInt(Menus_Script_Handler.UnlockLevelKey, 2));
+        using var run = await SiteMenuRun.StartReadyAsync(s => s.SetInt(SavedKeys.UnlockLevel, 2));
 
         run.Menu.showRewardedAd();
         Assert.True(run.ClickPlayed);
         Assert.True(run.Menu.noVideoPanel!.ActiveSelf);
-        Assert.Equal(2, run.Engine.Store.GetInt(Menus_Script_Handler.UnlockLevelKey, 0));
+        Assert.Equal(2, run.Engine.Store.GetInt(SavedKeys.UnlockLevel, 0));
 
         run.Menu.closeNoVideoPanel();
         Assert.False(run.Menu.noVideoPanel.ActiveSelf);

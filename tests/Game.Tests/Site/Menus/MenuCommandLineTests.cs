@@ -1,3 +1,5 @@
+using Game.Scenes;
+using Game.State;
 using Game.Tests.App;
 
 namespace Game.Tests.Site.Menus;
@@ -23,11 +25,11 @@ public sealed class MenuCommandLineTests : IDisposable
             wait-for-log "Scene loaded: Site gameplay (build index 2)" 2
             quit
             """);
-        var run = AppProcess.Run("--headless", "--scene", "1", "--save-dir", _saves, "--script", script, "--state-dump");
+        var run = AppProcess.Run("--headless", "--scene", $"{BuildList.SiteMenu}", "--save-dir", _saves, "--script", script, "--state-dump");
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("Selected_level\tint\t2", run.OutputLines);
-        Assert.Contains("unlockLevel\tint\t8", run.OutputLines);
+        Assert.Contains($"{SavedKeys.SelectedLevel}\tint\t2", run.OutputLines);
+        Assert.Contains($"{SavedKeys.UnlockLevel}\tint\t8", run.OutputLines);
     }
 
     [Fact]
@@ -47,6 +49,6 @@ public sealed class MenuCommandLineTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Scene loaded: Start-up (build index 0)", run.OutputLines);
-        Assert.Contains("unlockLevel\tint\t8", run.OutputLines);
+        Assert.Contains($"{SavedKeys.UnlockLevel}\tint\t8", run.OutputLines);
     }
 }

@@ -1,4 +1,6 @@
+using Game.Scenes;
 using Game.Site.Menus;
+using Game.State;
 using Game.Tests.Site.Levels;
 using Platform.Audio;
 using Platform.UI;
@@ -28,8 +30,8 @@ public sealed class MenuOpeningTests
         Assert.True(run.Sound.MusicSource.IsPlaying);
         Assert.Same(menu.volumeSilder_ref, run.Sound.volumeSilder);
         Assert.Same(menu.musicSilder_ref, run.Sound.musicSilder);
-        Assert.Contains("TotalCoins:0", run.Engine.Log.Lines);
-        Assert.False(run.Engine.Store.HasKey(Menus_Script_Handler.UnlockLevelKey));
+        Assert.Contains(SavedKeys.HookCoins + ":0", run.Engine.Log.Lines);
+        Assert.False(run.Engine.Store.HasKey(SavedKeys.UnlockLevel));
         Assert.All(menu.level, b => Assert.True(SiteMenuRun.IsLocked(b)));
         Assert.Equal(0, run.Engine.Log.ErrorCount);
     }
@@ -61,7 +63,7 @@ public sealed class MenuOpeningTests
     {
         using var run = await SiteMenuRun.StartAsync(s =>
         {
-            if (comingFromGameplay is not null) s.SetText(Menus_Script_Handler.ComingFromGameplayKey, comingFromGameplay);
+            if (comingFromGameplay is not null) s.SetText(SavedKeys.ComingFromGameplay, comingFromGameplay);
         });
         var menu = run.Menu;
 
@@ -78,8 +80,8 @@ public sealed class MenuOpeningTests
     {
         using var run = await SiteMenuRun.StartAsync(s =>
         {
-            s.SetFloat("savedVolume", 0.3f);
-            s.SetFloat("savedMusicVolume", 0.6f);
+            s.SetFloat(SavedKeys.Volume, 0.3f);
+            s.SetFloat(SavedKeys.MusicVolume, 0.6f);
         });
 
         Assert.Equal(0.3f, run.Menu.volumeSilder_ref!.Value);
@@ -96,10 +98,10 @@ public sealed class MenuOpeningTests
         var service = run.Sound;
         run.Play("click settingsDialougTrue\nkey minus\nkey minus\nkey minus\nkey comma\nwait 0.1\n");
         Assert.Equal(0.7f, AudioSystem.Of(run.Engine).Volume, 4);
-        Assert.Equal(0.7f, run.Engine.Store.GetFloat("savedVolume", 1f), 4);
-        Assert.Equal(0.9f, run.Engine.Store.GetFloat("savedMusicVolume", 1f), 4);
+        Assert.Equal(0.7f, run.Engine.Store.GetFloat(SavedKeys.Volume, 1f), 4);
+        Assert.Equal(0.9f, run.Engine.Store.GetFloat(SavedKeys.MusicVolume, 1f), 4);
 
-        run.Engine.Scenes.Load(Game.Scenes.GameScenes.SiteMenuIndex);
+        run.Engine.Scenes.Load(Game.Scenes.BuildList.SiteMenu);
         run.Session.Frames(2);
 
         Assert.Same(service, run.Sound);
@@ -108,7 +110,7 @@ public sealed class MenuOpeningTests
         Assert.Same(run.Menu.volumeSilder_ref, service.volumeSilder);
         run.Menu.musicSilder_ref.Value = 0.25f;
         Assert.Equal(0.25f, service.MusicSource!.Volume);
-        Assert.Equal(0.25f, run.Engine.Store.GetFloat("savedMusicVolume", 1f));
+        Assert.Equal(0.25f, run.Engine.Store.GetFloat(SavedKeys.MusicVolume, 1f));
     }
 
     /// <summary>Each field of the controller is filled by the scene, so no part of the menu is silently missing.</summary>

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Scenes.Menus;
 using Game.Services;
 using Game.Site.Menus;
@@ -19,8 +20,8 @@ namespace Game.Tests.Site.Menus;
 /// </summary>
 internal sealed class ShopFixture : IDisposable
 {
-    public const int MenuIndex = 1;
-    public const int GameplayIndex = 2;
+    public const int MenuIndex = BuildList.SiteMenu;
+    public const int GameplayIndex = BuildList.SiteGameplay;
     public static readonly DateTime Noon = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Local);
 
     private readonly IReadOnlyList<ShopVehicle> _lineup;
@@ -30,10 +31,10 @@ internal sealed class ShopFixture : IDisposable
     {
         ResetStatics();
         _lineup = lineup;
-        var menu = new Built("Menu", BuildMenu);
-        Engine = new Engine(new SceneBuilder[] { new Built("Start", _ => { }), menu, new Built("Gameplay", _ => { }) }) { RethrowErrors = true };
+        var builds = StandInScenes.At((MenuIndex, StandInScenes.Of("Menu", BuildMenu)), (GameplayIndex, StandInScenes.Of("Gameplay", _ => { })));
+        Engine = new Engine(builds) { RethrowErrors = true };
         SavedState.Store = Engine.Store;
-        Engine.Store.SetInt("Selected_level", selectedLevel);
+        Engine.Store.SetInt(SavedKeys.SelectedLevel, selectedLevel);
         GameConstants.SetDailyBonusDontShowAgain(0);
         store?.Invoke(Engine.Store);
         Session = new HeadlessSession(Engine);
@@ -47,7 +48,7 @@ internal sealed class ShopFixture : IDisposable
     public HeadlessSession Session { get; }
     public VehicleShop Shop => _shop ?? throw new InvalidOperationException("The menu has not been built.");
     public VehicleSelection_Handler Handler => Shop.Handler;
-    public int Coins => Engine.Store.GetInt(MyStoreHandler.TotalCoinsKey, 0);
+    public int Coins => Engine.Store.GetInt(SavedKeys.SiteCoins, 0);
 
     public static ShopFixture Start(int selectedLevel = 1, Action<SavedStateStore>? store = null) => new(selectedLevel, store, ShopLineup.Vehicles);
 
@@ -91,11 +92,5 @@ internal sealed class ShopFixture : IDisposable
         _shop = VehicleShopBuilder.Build(scene, _lineup);
         _shop.Cover.objects.Add(mainMenu);
         DailyBonusBuilder.Build(scene).Time.localNow = () => Noon;
-    }
-
-    private sealed class Built(string name, Action<Scene> build) : SceneBuilder
-    {
-        public override string Name => name;
-        public override void Build(Scene scene) => build(scene);
     }
 }

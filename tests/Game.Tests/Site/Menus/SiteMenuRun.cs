@@ -32,7 +32,7 @@ internal sealed class SiteMenuRun : IDisposable
         // Today's bonus already taken, so its panel stays out of the way unless a test wants it.
         store.SetInt(GameConstants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
         saved?.Invoke(store);
-        Engine = new Engine(GameScenes.BuildList(), store) { RethrowErrors = true };
+        Engine = new Engine(BuildList.Game(), store) { RethrowErrors = true };
         Engine.Physics.MultiThreaded = false;
         SavedState.Store = Engine.Store;
         Sdk = new AnalyticsSdk(Engine, Path.Combine(_dir, AnalyticsSdk.FileName));
@@ -58,7 +58,7 @@ internal sealed class SiteMenuRun : IDisposable
     {
         var run = new SiteMenuRun(saved);
         run.Engine.Time.TimeScale = startTimeScale;
-        run.Engine.Start(GameScenes.SiteMenuIndex);
+        run.Engine.Start(BuildList.SiteMenu);
         if (run.Sdk.PendingCheck is { } check) await check;
         run.Session.Frames(1);
         return run;

@@ -26,13 +26,13 @@ public sealed class VehicleSelectionTests
         Assert.False(f.Shown("SelectionButtonEventLeft"));
         Assert.True(f.Shown("SelectionButtonEventRight"));
         Assert.True(f.Shown("vehicleStats0"));
-        Assert.False(f.Engine.Store.HasKey("Car0"));
+        Assert.False(f.Engine.Store.HasKey(SavedKeys.CarOwned(0)));
     }
 
     [Fact]
     public void BuyingWithExactlyThePrice_UnlocksTheVehicle_AndLeavesNoCoins()
     {
-        using var f = ShopFixture.Start(store: s => s.SetInt(MyStoreHandler.TotalCoinsKey, Price(1)));
+        using var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, Price(1)));
         var balance = f.Object("Balance").GetComponent<Text>()!;
         Assert.Equal(Price(1).ToString(), balance.Content);
         f.Play("click SelectionButtonEventRight");
@@ -43,7 +43,7 @@ public sealed class VehicleSelectionTests
         f.Play("click unlockCar");
         Assert.Equal(0, f.Coins);
         Assert.Equal(0, MyStoreHandler.myStoreInstance!.totalCoins);
-        Assert.Equal(1, f.Engine.Store.GetInt("Car1", 0));
+        Assert.Equal(1, f.Engine.Store.GetInt(SavedKeys.CarOwned(1), 0));
         Assert.False(f.Shown("carLocked"));
         Assert.False(f.Shown("unlockCar"));
         Assert.False(f.Shown("insufficientCoins"));
@@ -57,11 +57,11 @@ public sealed class VehicleSelectionTests
     [InlineData("notOpenStore")]
     public void BuyingWithOneCoinTooFew_ShowsNotEnoughCoins_ChangesNothing_AndEitherButtonClosesIt(string closer)
     {
-        using var f = ShopFixture.Start(store: s => s.SetInt(MyStoreHandler.TotalCoinsKey, Price(2) - 1));
+        using var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, Price(2) - 1));
         f.Play("click SelectionButtonEventRight\nclick SelectionButtonEventRight\nclick unlockCar");
         Assert.True(f.Shown("insufficientCoins"));
         Assert.Equal(Price(2) - 1, f.Coins);
-        Assert.False(f.Engine.Store.HasKey("Car2"));
+        Assert.False(f.Engine.Store.HasKey(SavedKeys.CarOwned(2)));
         Assert.True(f.Shown("carLocked"));
 
         f.Play($"click {closer}");
@@ -72,7 +72,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void ABoughtVehicle_ShowsItsSelectButton_OnEveryLaterVisit()
     {
-        using var f = ShopFixture.Start(store: s => s.SetInt("Car3", 1));
+        using var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.CarOwned(3), 1));
         f.Play("click SelectionButtonEventRight\nclick SelectionButtonEventRight");
         Assert.True(f.Shown("carLocked"));
         f.Play("click SelectionButtonEventRight");
@@ -93,10 +93,10 @@ public sealed class VehicleSelectionTests
         f.Play("click selectCurrentCar");
         Assert.True(f.Handler.inColorPicker);
         Assert.True(f.Shown("colorPicker0"));
-        Assert.Equal(1, f.Engine.Store.GetInt("Car0 Color", 0));
+        Assert.Equal(1, f.Engine.Store.GetInt(SavedKeys.CarColorShown(0), 0));
         Assert.All(new[] { "SelectionButtonEventRight", "coinBar" }, n => Assert.False(f.Shown(n), n));
         Assert.True(f.Shown("selectCurrentCar"));
-        Assert.False(f.Engine.Store.HasKey("selectedCar"));
+        Assert.False(f.Engine.Store.HasKey(SavedKeys.SelectedCar));
 
         f.Play("click PickColor1");
         Assert.Equal(1, GameConstant.currentTexure);
@@ -106,7 +106,7 @@ public sealed class VehicleSelectionTests
 
         var loading = f.Object("loadingScreenObject");
         f.Play("click selectCurrentCar");
-        Assert.Equal(0, f.Engine.Store.GetInt("selectedCar", -1));
+        Assert.Equal(0, f.Engine.Store.GetInt(SavedKeys.SelectedCar, -1));
         Assert.False(f.Shown("selectCurrentCar"));
         f.Seconds(VehicleSelection_Handler.StartDelaySeconds - 0.1);
         Assert.Equal(ShopFixture.MenuIndex, f.Engine.Scenes.Active.BuildIndex);
@@ -191,7 +191,7 @@ public sealed class VehicleSelectionTests
     [InlineData(5000, 3, true)]
     public void BuyProduct_TellsWhetherTheBalanceSuffices_AndDeductsNothing(int coins, int vehicle, bool enough)
     {
-        using var f = ShopFixture.Start(store: s => s.SetInt(MyStoreHandler.TotalCoinsKey, coins));
+        using var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, coins));
         var store = MyStoreHandler.myStoreInstance!;
         Assert.Equal(enough, store.buyProduct(vehicle));
         Assert.Equal(enough, store.returnCheckTotalCoinsForProduct(vehicle));
