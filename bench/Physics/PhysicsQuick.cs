@@ -8,7 +8,7 @@ namespace Bench.Physics;
 /// so both see the same machine state, and the median block of each. Single-threaded first, then the
 /// game's multi-threaded setting, whose figures make the returned summary line. With worker threads, a
 /// step that follows idle time on the main thread waits for them to wake, as every step in a running game
-/// does; the bare step is also timed after such a gap, for comparison.
+/// does; both steps are also timed after such a gap, for comparison.
 /// </summary>
 public static class PhysicsQuick
 {
@@ -25,6 +25,7 @@ public static class PhysicsQuick
             var engine = new List<double>();
             var bare = new List<double>();
             var bareAfterGap = new List<double>();
+            var engineAfterGap = new List<double>();
             long calls = scene.TriggerCalls;
             long allocated = 0;
             for (int round = 0; round < Rounds; round++)
@@ -33,10 +34,13 @@ public static class PhysicsQuick
                 engine.Add(Block(scene.StepEngine));
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 bare.Add(Block(scene.StepBare));
-                if (multiThreaded) bareAfterGap.Add(BlockAfterIdle(scene.StepBare));
+                if (!multiThreaded) continue;
+                bareAfterGap.Add(BlockAfterIdle(scene.StepBare));
+                engineAfterGap.Add(BlockAfterIdle(scene.StepEngine));
             }
             double engineUs = Median(engine), bareUs = Median(bare);
-            double callsPerStep = (double)(scene.TriggerCalls - calls) / (Rounds * StepsPerBlock);
+            int engineSteps = Rounds * StepsPerBlock * (multiThreaded ? 2 : 1);
+            double callsPerStep = (double)(scene.TriggerCalls - calls) / engineSteps;
             double bytesPerStep = (double)allocated / (Rounds * StepsPerBlock);
             string mode = multiThreaded ? "multi-threaded" : "single-threaded";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -45,7 +49,7 @@ public static class PhysicsQuick
             Console.WriteLine($"{mode} {last}");
             if (multiThreaded)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"multi-threaded bare step after {IdleGapMicroseconds:F0} us idle between steps: {Median(bareAfterGap):F0} us (engine step / that = {engineUs / Median(bareAfterGap):F2})"));
+                    $"multi-threaded after {IdleGapMicroseconds:F0} us idle between steps: engine step {Median(engineAfterGap):F0} us, bare step {Median(bareAfterGap):F0} us (ratio {Median(engineAfterGap) / Median(bareAfterGap):F2}; engine step / that bare step = {engineUs / Median(bareAfterGap):F2})"));
         }
         return last;
     }

@@ -32,7 +32,9 @@ public sealed partial class PhysicsWorld
         _world.SubstepCount = 4;
         _world.BroadPhaseFilter = new PhysicsFilter(_shapes);
         _world.PreSubStep += OnPreSubStep;
+        engine.AddSystem(FrameStage.Input, WakeWorkers);
         engine.AddSystem(FrameStage.PhysicsStep, Step);
+        engine.AddSystem(FrameStage.Animate, ParkWorkers);
     }
 
     /// <summary>Acceleration of gravity in metres per second squared.</summary>
@@ -68,7 +70,11 @@ public sealed partial class PhysicsWorld
     public bool MultiThreaded
     {
         get => _multiThreaded;
-        set => _multiThreaded = value;
+        set
+        {
+            _multiThreaded = value;
+            if (!value) _world.ThreadModel = Jitter2.World.ThreadModelType.Regular;
+        }
     }
 
     /// <summary>Lets bodies at rest fall asleep until something wakes them (the default).</summary>
@@ -84,15 +90,22 @@ public sealed partial class PhysicsWorld
     private void Step()
     {
         const float stepSeconds = EngineTime.FixedStepSeconds;
-        ResolveStructure();
-        PushPoses(stepSeconds);
-        ResolveStructure();
-        foreach (var body in _bodies) body.ApplyForces(stepSeconds);
-        PrepareWheels();
-        _world.Step(stepSeconds, _multiThreaded);
-        PullPoses();
-        ResolveTriggers();
-        DeliverTriggerCalls();
-        DeliverCollisionCalls();
+        try
+        {
+            ResolveStructure();
+            PushPoses(stepSeconds);
+            ResolveStructure();
+            foreach (var body in _bodies) body.ApplyForces(stepSeconds);
+            PrepareWheels();
+            _world.Step(stepSeconds, _multiThreaded);
+            PullPoses();
+            ResolveTriggers();
+            DeliverTriggerCalls();
+            DeliverCollisionCalls();
+        }
+        finally
+        {
+            if (!_engine.Time.PhysicsStepDue) ParkWorkers();
+        }
     }
 }

@@ -64,11 +64,14 @@ public sealed class EngineTime
         _stepBacklogSeconds += FrameDeltaSeconds;
     }
 
+    // A tiny tolerance so that 0.02 s frames give exactly one step each despite float rounding.
+    /// <summary>True when this frame owes at least one physics step (read before the steps are taken).</summary>
+    internal bool PhysicsStepDue => _stepBacklogSeconds + 1e-7 >= FixedStepSeconds;
+
     /// <summary>True while whole physics steps are owed for the game time already passed; takes one.</summary>
     internal bool TakePhysicsStep()
     {
-        // A tiny tolerance so that 0.02 s frames give exactly one step each despite float rounding.
-        if (_stepBacklogSeconds + 1e-7 < FixedStepSeconds) return false;
+        if (!PhysicsStepDue) return false;
         _stepBacklogSeconds -= FixedStepSeconds;
         FixedSeconds += FixedStepSeconds;
         PhysicsStepCount++;
