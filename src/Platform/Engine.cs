@@ -32,6 +32,7 @@ public sealed class Engine
         Log = log ?? new Log();
         Store = store ?? new SavedStateStore(Log);
         Time = new EngineTime();
+        WallClock = new WallClock(Time, DateTimeOffset.Now);
         Routines = new RoutineScheduler(Time);
         Tweens = new TweenManager(this);
         Input = new InputState();
@@ -41,6 +42,9 @@ public sealed class Engine
     }
 
     public EngineTime Time { get; }
+
+    /// <summary>Calendar time for the game (daily bonus, reminders): the start of the run plus the real time since.</summary>
+    public WallClock WallClock { get; }
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
     public TweenManager Tweens { get; }

@@ -22,7 +22,7 @@ public sealed class GameConstants : Component
     public static void SetDailyBonusLastTime(string value) => SavedState.Store.SetText(DAILY_BONUS_LAST_TIME, value);
 
     /// <summary>The stored text, or the text of the current local time when nothing is stored.</summary>
-    public static string GetDailyBonusLastTime() => SavedState.Store.GetText(DAILY_BONUS_LAST_TIME, DateTimeText.Encode(DateTime.Now));
+    public static string GetDailyBonusLastTime(DateTime now) => SavedState.Store.GetText(DAILY_BONUS_LAST_TIME, DateTimeText.Encode(now));
 
     public static void ResetForNewRun()
     {

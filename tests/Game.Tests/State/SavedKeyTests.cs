@@ -73,8 +73,9 @@ public class SavedKeyTests
         Assert.Equal(3, SavedState.Store.GetInt(GameConstants.DAILY_BONUS_NUMBER));
         Assert.False(SavedState.Store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME));
 
-        // Missing: the text of "now", which reads back as (about) now.
-        Assert.True(DateTimeText.TryDecode(GameConstants.GetDailyBonusLastTime(), out var now));
-        Assert.InRange((DateTime.Now - now).Duration(), TimeSpan.Zero, TimeSpan.FromMinutes(1));
+        // Missing: the text of the time it is asked at.
+        var asked = new DateTime(2026, 2, 3, 4, 5, 6);
+        Assert.True(DateTimeText.TryDecode(GameConstants.GetDailyBonusLastTime(asked), out var read));
+        Assert.Equal(asked, read);
     }
 }

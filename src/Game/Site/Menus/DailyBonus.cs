@@ -115,5 +115,5 @@ public sealed class DailyBonus : Component
         ArrangeCurrentBonus();
     }
 
-    private static DateTime LocalNow() => TimeManagement.instance is { IsDestroyed: false } clock ? clock.localNow() : DateTime.Now;
+    private DateTime LocalNow() => TimeManagement.instance is { IsDestroyed: false, localNow: { } fixedClock } ? fixedClock() : Engine.WallClock.LocalNow;
 }

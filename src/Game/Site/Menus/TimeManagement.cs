@@ -20,8 +20,8 @@ public sealed class TimeManagement : Component
     /// <summary>Game time of the last countdown refresh, in seconds.</summary>
     public float timespent = 1f;
 
-    /// <summary>Local wall-clock time; tests hand in a fixed clock before the object wakes.</summary>
-    public Func<DateTime> localNow = () => DateTime.Now;
+    /// <summary>Local wall-clock time (the engine's unless a test hands in a fixed clock before the object wakes).</summary>
+    public Func<DateTime>? localNow;
 
     public override void Awake()
     {
@@ -34,9 +34,11 @@ public sealed class TimeManagement : Component
         GetTheTimeDifference();
     }
 
+    private DateTime LocalNow() => localNow?.Invoke() ?? Engine.WallClock.LocalNow;
+
     public void GetTheTimeDifference()
     {
-        currentDate = localNow();
+        currentDate = LocalNow();
         bonusTimeDifference = currentDate - LastClaim();
         if (bonusTimeDifference.Days >= 1) GameConstants.SetDailyBonusDontShowAgain(1);
     }
@@ -47,14 +49,14 @@ public sealed class TimeManagement : Component
         if (Engine.Time.Seconds - timespent < 1.0) return;
         if (bonusTime.Seconds < 0) return;
         timespent = (float)Engine.Time.Seconds;
-        bonusTime = LastClaim().AddDays(1) - localNow();
+        bonusTime = LastClaim().AddDays(1) - LocalNow();
         nextBonusTimer = bonusTime.Hours.ToString("d2") + ":" + bonusTime.Minutes.ToString("d2") + ":" + bonusTime.Seconds.ToString("d2");
     }
 
     /// <summary>The stored time of the last claim; now when none is stored (or it cannot be read).</summary>
     public DateTime LastClaim()
     {
-        if (!SavedState.Store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME)) return localNow();
-        return DateTimeText.TryDecode(SavedState.Store.GetText(GameConstants.DAILY_BONUS_LAST_TIME), out var local) ? local : localNow();
+        if (!SavedState.Store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME)) return LocalNow();
+        return DateTimeText.TryDecode(SavedState.Store.GetText(GameConstants.DAILY_BONUS_LAST_TIME), out var local) ? local : LocalNow();
     }
 }
