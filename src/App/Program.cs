@@ -11,6 +11,7 @@ namespace App;
 
 public static class Program
 {
+    /// <summary>The game could not start: no window, or another copy uses the same save folder.</summary>
     public const int ExitError = 1;
     public const int ExitUsage = 2;
 
@@ -27,7 +28,7 @@ public static class Program
                 Console.WriteLine(CommandLine.Usage);
                 return HostLoop.ExitOk;
             }
-            script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath);
+            script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath, Game.Site.Controls.MachineControlsBuilder.Axes);
         }
         catch (UsageException e)
         {
@@ -54,9 +55,26 @@ public static class Program
     private static int Run(RunOptions options, InputScript? script, IReadOnlyList<Platform.Scenes.SceneBuilder> buildList)
     {
         using var log = new Log(Console.Out);
-        if (options.LogPath is { } logPath) log.WriteToFile(logPath);
+        if (options.LogPath is { } logPath)
+        {
+            try
+            {
+                log.WriteToFile(logPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"error: --log {EchoText.Of(logPath)} cannot be written: {EchoText.Of(e.Message)}");
+                return ExitUsage;
+            }
+        }
         string dataDirectory = DataFolder.Resolve(options.SaveDir);
         if (options.Remind) return Reminders.ShowDue(dataDirectory, log, new Platform.Devices.SystemProcessLauncher());
+        using var folderLock = SaveFolderLock.Take(dataDirectory);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"error: the game is already running with the save folder {EchoText.Of(dataDirectory)}");
+            return ExitError;
+        }
         var store = SavedStateStore.Open(dataDirectory, log);
         foreach (var (key, value) in options.StateSets) store.Set(key, value);
         if (options.StateDump && options.Frames is null && options.Seconds is null && script is null)

@@ -165,6 +165,7 @@ public sealed class DesktopBackend : IHostBackend
     {
         _ui.Paint();
         _films.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _ui.Notices.Paint(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private void ApplyVSync(int count)

@@ -39,6 +39,12 @@ public sealed class Engine
         Scenes = new SceneManager(this, buildList);
         Ui = new UiSystem(this);
         Controls = Ui;
+        Notices = new Notices(Log, () => Time.RealSeconds);
+        foreach (var problem in Store.Problems) Notices.Raise(problem.Cause, problem.Text);
+        Store.ProblemFound += problem => Notices.Raise(problem.Cause, problem.Text);
+        _fixedUpdate = c => GuardFrameCall(c, nameof(Component.FixedUpdate), static x => x.FixedUpdate());
+        _update = c => GuardFrameCall(c, nameof(Component.Update), static x => x.Update());
+        _lateUpdate = c => GuardFrameCall(c, nameof(Component.LateUpdate), static x => x.LateUpdate());
     }
 
     public EngineTime Time { get; }
@@ -55,6 +61,9 @@ public sealed class Engine
 
     public SavedStateStore Store { get; }
     public Log Log { get; }
+
+    /// <summary>Messages for the player about trouble outside the game (saving, links), drawn above everything.</summary>
+    public Notices Notices { get; }
 
     /// <summary>Platform services (analytics, ads, notifications, devices) registered by the host.</summary>
     public ServiceRegistry Services { get; } = new();
@@ -185,9 +194,26 @@ public sealed class Engine
         Log.Error($"{c} threw in {call}: {e.GetType().Name}: {e.Message}");
     }
 
-    private static readonly Action<Component> _fixedUpdate = static c => c.FixedUpdate();
-    private static readonly Action<Component> _update = static c => c.Update();
-    private static readonly Action<Component> _lateUpdate = static c => c.LateUpdate();
+    private readonly Action<Component> _fixedUpdate;
+    private readonly Action<Component> _update;
+    private readonly Action<Component> _lateUpdate;
+
+    /// <summary>
+    /// A per-frame call that throws would throw again every frame: the component is switched off after
+    /// one log line, and the rest of the game runs on.
+    /// </summary>
+    private void GuardFrameCall(Component c, string call, Action<Component> action)
+    {
+        try
+        {
+            action(c);
+        }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            Log.Error($"{c} threw in {call}: {e.GetType().Name}: {e.Message}; it is switched off.");
+            c.Enabled = false;
+        }
+    }
 
     private void RunSystems(FrameStage stage)
     {

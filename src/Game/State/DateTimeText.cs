@@ -23,20 +23,34 @@ public static class DateTimeText
         return (utcTicks & TickMask) | LocalMark;
     }
 
-    /// <summary>Reads a saved text back as local time in <paramref name="zone"/>; false when it is not a number.</summary>
+    /// <summary>
+    /// Reads a saved text back as local time in <paramref name="zone"/>; false when it is not a number, or names
+    /// an instant so near either end of the calendar that a day added or taken away would not fit: such a stamp
+    /// was never written by the game and counts as absent.
+    /// </summary>
     public static bool TryDecode(string text, out DateTime local, TimeZoneInfo? zone = null)
     {
         local = default;
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value)) return false;
+        long ticks = UtcTicks(value);
+        if (ticks < DateTime.MinValue.Ticks + MarginTicks || ticks > DateTime.MaxValue.Ticks - MarginTicks) return false;
         local = DecodeNumber(value, zone ?? TimeZoneInfo.Local);
         return true;
     }
 
-    public static DateTime DecodeNumber(long value, TimeZoneInfo zone)
+    // Two days: a day of arithmetic plus the widest offset of any zone.
+    private const long MarginTicks = 2 * TimeSpan.TicksPerDay;
+
+    private static long UtcTicks(long value)
     {
         long ticks = value & TickMask;
         // A value just under the wrap point came from an instant just before year 1.
-        if (ticks > Wrap - TimeSpan.TicksPerDay) ticks -= Wrap;
+        return ticks > Wrap - TimeSpan.TicksPerDay ? ticks - Wrap : ticks;
+    }
+
+    public static DateTime DecodeNumber(long value, TimeZoneInfo zone)
+    {
+        long ticks = UtcTicks(value);
         var offset = zone.GetUtcOffset(new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Utc));
         return new DateTime(Math.Clamp(ticks + offset.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Local);
     }

@@ -42,7 +42,7 @@ internal sealed class FfmpegFilmPlayer : IFilmPlayer
             playback.Finish();
             return playback;
         }
-        var ffmpeg = FindProgram("ffmpeg");
+        var ffmpeg = ProgramPath.Find("ffmpeg");
         if (ffmpeg is null)
         {
             _log.Write($"Film {fileName} skipped: the ffmpeg program is not installed");
@@ -194,16 +194,6 @@ internal sealed class FfmpegFilmPlayer : IFilmPlayer
         foreach (var folder in new[] { Path.Combine(AppContext.BaseDirectory, "Films"), AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
         {
             var candidate = Path.Combine(folder, fileName);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
-    }
-
-    private static string? FindProgram(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(dir, name);
             if (File.Exists(candidate)) return candidate;
         }
         return null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.Devices;
 using Platform.Logging;
 using Raylib_cs;
 
@@ -85,24 +86,13 @@ internal sealed class FontSet : IDisposable
         return AskFontconfig(pattern);
     }
 
-    /// <summary>fc-match knows the desktop's own choice of font; asked directly, never through a shell.</summary>
+    /// <summary>How long fc-match may take before the game starts without its answer.</summary>
+    private static readonly TimeSpan FontconfigLimit = TimeSpan.FromSeconds(2);
+
+    /// <summary>fc-match knows the desktop's own choice of font; asked directly, never through a shell, and not waited on for ever.</summary>
     private static string? AskFontconfig(string pattern)
     {
-        try
-        {
-            var info = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            info.ArgumentList.Add("-f");
-            info.ArgumentList.Add("%{file}");
-            info.ArgumentList.Add(pattern);
-            using var process = Process.Start(info);
-            if (process is null) return null;
-            string file = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            return file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && File.Exists(file) ? file : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
+        string? file = ProgramOutput.Read("fc-match", ["-f", "%{file}", pattern], FontconfigLimit)?.Trim();
+        return file is not null && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && File.Exists(file) ? file : null;
     }
 }

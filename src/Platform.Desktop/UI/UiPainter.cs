@@ -25,7 +25,11 @@ internal sealed class UiPainter : IDisposable
         _atlas = new IconAtlas(log);
         _fonts = new FontSet(fontPath, log);
         _text = new TextPainter(_fonts);
+        Notices = new NoticePainter(engine, _fonts);
     }
+
+    /// <summary>The engine's notices, painted last of all.</summary>
+    public NoticePainter Notices { get; }
 
     public void Paint()
     {

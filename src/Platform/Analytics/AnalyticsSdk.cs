@@ -4,14 +4,18 @@ namespace Platform.Analytics;
 
 /// <summary>
 /// Analytics events as JSON lines appended to a file in the user data folder. Nothing leaves the machine.
-/// The start-up check runs off the main thread and answers on it, in a later frame.
+/// The start-up check runs off the main thread and answers on it, in a later frame. The file is kept below
+/// <see cref="MaxFileBytes"/> by moving it to <c>analytics.jsonl.1</c> (one older file is kept), and a link
+/// left in its place is never written through.
 /// </summary>
 public sealed class AnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
+    public const long MaxFileBytes = 1024 * 1024;
 
     private readonly Engine _engine;
     private readonly object _fileLock = new();
+    private bool _refusalLogged;
 
     /// <param name="filePath">The events file; null keeps events in memory only.</param>
     public AnalyticsSdk(Engine engine, string? filePath)
@@ -50,12 +54,34 @@ public sealed class AnalyticsSdk
         string line = JsonSerializer.Serialize(new AnalyticsEvent(name, DateTimeOffset.UtcNow.ToString("o")));
         try
         {
-            lock (_fileLock) File.AppendAllText(FilePath, line + "\n");
+            lock (_fileLock) Append(FilePath, line + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (_refusalLogged) return;
+            _refusalLogged = true;
             _engine.Log.Error($"Analytics event could not be written to {FilePath}: {e.Message}");
         }
+    }
+
+    /// <summary>The file events move to when the current one is full.</summary>
+    public string? OlderFilePath => FilePath is null ? null : FilePath + ".1";
+
+    private void Append(string path, string text)
+    {
+        RefuseLink(path);
+        var info = new FileInfo(path);
+        if (info.Exists && info.Length + text.Length > MaxFileBytes)
+        {
+            RefuseLink(OlderFilePath!);
+            File.Move(path, OlderFilePath!, overwrite: true);
+        }
+        File.AppendAllText(path, text);
+    }
+
+    private static void RefuseLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null) throw new IOException($"{path} is a link; events are not written through it");
     }
 
     private DependencyStatus Check()
@@ -63,8 +89,8 @@ public sealed class AnalyticsSdk
         if (FilePath is null) return DependencyStatus.Available;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            lock (_fileLock) File.AppendAllText(FilePath, "");
+            State.SavedStateStore.CreatePrivateFolder(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            lock (_fileLock) Append(FilePath, "");
             return DependencyStatus.Available;
         }
         catch (UnauthorizedAccessException)

@@ -24,7 +24,7 @@ public sealed class Device
         _engine = engine;
         Quality = new QualitySettings(engine.Log);
         Films = new HeadlessFilmPlayer(engine.Log);
-        Addresses = new UrlOpener(_processes, engine.Log);
+        Addresses = new UrlOpener(_processes, engine.Log, engine.Notices, engine.RunOnMainThread);
         engine.AddSystem(FrameStage.Animate, UpdateFilms);
     }
 
@@ -49,7 +49,7 @@ public sealed class Device
         set
         {
             _processes = value;
-            Addresses = new UrlOpener(value, _engine.Log);
+            Addresses = new UrlOpener(value, _engine.Log, _engine.Notices, _engine.RunOnMainThread);
         }
     }
 

@@ -7,7 +7,7 @@ public sealed class RecordingProcessLauncher : IProcessLauncher
 
     public IReadOnlyList<(string Program, IReadOnlyList<string> Arguments)> Started => _started;
 
-    public string? Start(string program, IReadOnlyList<string> arguments)
+    public string? Start(string program, IReadOnlyList<string> arguments, Action<int>? exited = null)
     {
         _started.Add((program, arguments.ToArray()));
         return null;

@@ -43,12 +43,12 @@ public static class CommandLine
             {
                 "--headless" => options with { Headless = true },
                 "--scene" => options with { Scene = WholeNumber(arg, Value(), min: 0) },
-                "--script" => options with { ScriptPath = Value() },
+                "--script" => options with { ScriptPath = PathValue(arg, Value()) },
                 "--frames" => options with { Frames = WholeNumber(arg, Value(), min: 1) },
                 "--seconds" => options with { Seconds = Seconds(arg, Value()) },
-                "--save-dir" => options with { SaveDir = Value() },
-                "--screenshot" => options with { ScreenshotPath = Value() },
-                "--log" => options with { LogPath = Value() },
+                "--save-dir" => options with { SaveDir = PathValue(arg, Value()) },
+                "--screenshot" => options with { ScreenshotPath = PathValue(arg, Value()) },
+                "--log" => options with { LogPath = PathValue(arg, Value()) },
                 "--bench" => options with { Bench = true },
                 "--plain-draw" => options with { PlainDraw = true },
                 "--state-dump" => options with { StateDump = true },
@@ -56,7 +56,7 @@ public static class CommandLine
                 "--from-reminder" => options with { FromReminder = true },
                 "--help" or "-h" => options with { Help = true },
                 "--state-set" => AddStateSet(options, sets, Value()),
-                _ => throw new UsageException($"unknown option '{arg}' (see --help)"),
+                _ => throw new UsageException($"unknown option '{EchoText.Of(arg)}' (see --help)"),
             };
         }
         return options with { StateSets = sets };
@@ -65,24 +65,32 @@ public static class CommandLine
     private static RunOptions AddStateSet(RunOptions options, List<KeyValuePair<string, StoredValue>> sets, string text)
     {
         int equals = text.IndexOf('=');
-        if (equals <= 0) throw new UsageException($"--state-set needs KEY=KIND:VALUE (got '{text}')");
+        if (equals <= 0) throw new UsageException($"--state-set needs KEY=KIND:VALUE (got '{EchoText.Of(text)}')");
         if (!StoredValue.TryParse(text[(equals + 1)..], out var value, out string error))
-            throw new UsageException($"--state-set {text}: {error}");
+            throw new UsageException($"--state-set {EchoText.Of(text)}: {EchoText.Of(error)}");
         sets.Add(new(text[..equals], value));
         return options;
+    }
+
+    // An empty path would quietly mean the default (for --save-dir, the player's real progress).
+    private static string PathValue(string option, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) throw new UsageException($"{option} needs a path, not an empty text");
+        if (text.Contains('\0')) throw new UsageException($"{option} path '{EchoText.Of(text)}' holds a NUL character");
+        return text;
     }
 
     private static int WholeNumber(string option, string text, int min)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < min)
-            throw new UsageException($"{option} needs a whole number of at least {min} (got '{text}')");
+            throw new UsageException($"{option} needs a whole number of at least {min} (got '{EchoText.Of(text)}')");
         return n;
     }
 
     private static double Seconds(string option, string text)
     {
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s <= 0)
-            throw new UsageException($"{option} needs a positive number of seconds (got '{text}')");
+            throw new UsageException($"{option} needs a positive number of seconds (got '{EchoText.Of(text)}')");
         return s;
     }
 }

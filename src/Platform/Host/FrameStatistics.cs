@@ -2,14 +2,14 @@ using System.Globalization;
 
 namespace Platform.Host;
 
-/// <summary>Frame times gathered for <c>--bench</c>.</summary>
+/// <summary>Frame times gathered for <c>--bench</c>, in fixed memory however long the run.</summary>
 public sealed class FrameStatistics
 {
-    private readonly List<double> _simMs = new();
-    private readonly List<double> _frameMs = new();
+    private readonly TimeHistogram _simMs = new();
+    private readonly TimeHistogram _frameMs = new();
     private double _wallSeconds;
 
-    public int Frames => _frameMs.Count;
+    public long Frames => _frameMs.Count;
 
     /// <param name="simMs">Milliseconds the engine's frame took, not counting drawing.</param>
     /// <param name="frameMs">Milliseconds of the whole frame, drawing and presenting included.</param>
@@ -25,15 +25,6 @@ public sealed class FrameStatistics
     {
         double fps = _wallSeconds > 0 ? Frames / _wallSeconds : 0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench: frames={Frames} sim_ms_median={Percentile(_simMs, 0.5):F3} sim_ms_p99={Percentile(_simMs, 0.99):F3} frame_ms_median={Percentile(_frameMs, 0.5):F3} fps={fps:F1}");
-    }
-
-    private static double Percentile(List<double> values, double fraction)
-    {
-        if (values.Count == 0) return 0;
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        int index = (int)Math.Ceiling(fraction * sorted.Length) - 1;
-        return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
+            $"bench: frames={Frames} sim_ms_median={_simMs.Percentile(0.5):F3} sim_ms_p99={_simMs.Percentile(0.99):F3} frame_ms_median={_frameMs.Percentile(0.5):F3} fps={fps:F1}");
     }
 }

@@ -12,23 +12,55 @@ public sealed class InputScript
 {
     private InputScript(IReadOnlyList<ScriptCommand> commands) => Commands = commands;
 
+    /// <summary>A script is a page of commands; anything longer is a mistake (or /dev/zero) and is not read on.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     public IReadOnlyList<ScriptCommand> Commands { get; }
 
-    public static InputScript Load(string path)
+    /// <param name="axisNames">The axes <c>axis</c> may set; null accepts any name.</param>
+    public static InputScript Load(string path, IReadOnlyCollection<string>? axisNames = null)
     {
+        string shown = EchoText.Of(path);
+        byte[] bytes;
+        try
+        {
+            bytes = ReadBounded(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"script {shown} cannot be read: {EchoText.Of(e.Message)}");
+        }
+        if (bytes.Length > MaxBytes) throw new UsageException($"script {shown} is longer than {MaxBytes / 1024} KB; is it a script?");
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DecoderFallbackException)
         {
-            throw new UsageException($"script {path} cannot be read: {e.Message}");
+            throw new UsageException($"script {shown} is not UTF-8 text");
         }
-        return Parse(text, path);
+        return Parse(text.TrimStart('\uFEFF'), shown, axisNames);
     }
 
-    public static InputScript Parse(string text, string source = "script")
+    // Reads at most one byte past the limit, so an endless file costs no more than a long one.
+    private static byte[] ReadBounded(string path)
+    {
+        if (Directory.Exists(path)) throw new IOException("it is a folder");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[MaxBytes + 1];
+        int total = 0;
+        while (total < buffer.Length)
+        {
+            int read = stream.Read(buffer, total, buffer.Length - total);
+            if (read == 0) break;
+            total += read;
+        }
+        return buffer[..total];
+    }
+
+    /// <param name="axisNames">The axes <c>axis</c> may set; null accepts any name.</param>
+    public static InputScript Parse(string text, string source = "script", IReadOnlyCollection<string>? axisNames = null)
     {
         var commands = new List<ScriptCommand>();
         string[] lines = text.Split('\n');
@@ -45,14 +77,14 @@ public sealed class InputScript
                 throw new UsageException($"{source} line {number}: {e.Message}");
             }
             if (words.Count == 0) continue;
-            commands.Add(ParseLine(number, words, source));
+            commands.Add(ParseLine(number, words, source, axisNames));
         }
         return new InputScript(commands);
     }
 
-    private static ScriptCommand ParseLine(int n, List<string> w, string source)
+    private static ScriptCommand ParseLine(int n, List<string> w, string source, IReadOnlyCollection<string>? axisNames)
     {
-        string name = w[0];
+        string name = EchoText.Of(w[0]);
         UsageException Bad(string why) => new($"{source} line {n}: {why}");
         void Expect(int count, string form)
         {
@@ -61,15 +93,20 @@ public sealed class InputScript
         double Secs(string text)
         {
             if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s < 0)
-                throw Bad($"'{text}' is not a number of seconds");
+                throw Bad($"'{EchoText.Of(text)}' is not a number of seconds");
             return s;
         }
-        Key KeyOf(string text) => KeyNames.TryParse(text, out var key) ? key : throw Bad($"unknown key '{text}'");
+        Key KeyOf(string text) => KeyNames.TryParse(text, out var key) ? key : throw Bad($"unknown key '{EchoText.Of(text)}'");
+        // An empty text is in every line: waiting for it or expecting it would pass whatever happened.
+        string Searched(string text) => text.Length > 0 ? text : throw Bad($"'{name}' needs a text to look for, not an empty one");
+        string Axis(string text) => axisNames is null || axisNames.Contains(text)
+            ? text
+            : throw Bad($"unknown axis '{EchoText.Of(text)}' (known: {string.Join(", ", axisNames)})");
 
         switch (name)
         {
             case "wait": Expect(2, "wait SECONDS"); return new(n, ScriptCommandKind.Wait, Seconds: Secs(w[1]));
-            case "wait-for-log": Expect(3, "wait-for-log \"TEXT\" SECONDS"); return new(n, ScriptCommandKind.WaitForLog, w[1], Secs(w[2]));
+            case "wait-for-log": Expect(3, "wait-for-log \"TEXT\" SECONDS"); return new(n, ScriptCommandKind.WaitForLog, Searched(w[1]), Secs(w[2]));
             case "wait-for-shown": Expect(3, "wait-for-shown NAME SECONDS"); return new(n, ScriptCommandKind.WaitForShown, w[1], Secs(w[2]));
             case "click": Expect(2, "click NAME"); return new(n, ScriptCommandKind.Click, w[1]);
             case "down": Expect(2, "down NAME"); return new(n, ScriptCommandKind.Down, w[1]);
@@ -80,9 +117,9 @@ public sealed class InputScript
             case "axis":
                 Expect(3, "axis NAME VALUE");
                 if (!float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
-                    throw Bad($"'{w[2]}' is not a number");
-                return new(n, ScriptCommandKind.Axis, w[1], Value: v);
-            case "expect-log": Expect(2, "expect-log \"TEXT\""); return new(n, ScriptCommandKind.ExpectLog, w[1]);
+                    throw Bad($"'{EchoText.Of(w[2])}' is not a number");
+                return new(n, ScriptCommandKind.Axis, Axis(w[1]), Value: v);
+            case "expect-log": Expect(2, "expect-log \"TEXT\""); return new(n, ScriptCommandKind.ExpectLog, Searched(w[1]));
             case "screenshot": Expect(2, "screenshot PATH"); return new(n, ScriptCommandKind.Screenshot, w[1]);
             case "quit": Expect(1, "quit"); return new(n, ScriptCommandKind.Quit);
             default: throw Bad($"unknown command '{name}'");

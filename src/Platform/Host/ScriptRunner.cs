@@ -15,6 +15,7 @@ public sealed class ScriptRunner
     private long _logCursor;
     private Key _keyToRelease = Key.None;
     private string? _screenshotPath;
+    private bool _watching;
 
     public ScriptRunner(InputScript script) => _script = script;
 
@@ -27,6 +28,13 @@ public sealed class ScriptRunner
     /// <summary>Called before every frame.</summary>
     public void BeforeFrame(Engine engine)
     {
+        if (!_watching)
+        {
+            // The log keeps only so much; what the script will expect is remembered whatever is dropped.
+            _watching = true;
+            foreach (var c in _script.Commands)
+                if (c.Kind == ScriptCommandKind.ExpectLog) engine.Log.Watch(c.Text);
+        }
         if (_keyToRelease != Key.None)
         {
             engine.Input.KeyUp(_keyToRelease);
@@ -94,7 +102,7 @@ public sealed class ScriptRunner
                 engine.Input.SetAxis(c.Text, c.Value);
                 return true;
             case ScriptCommandKind.ExpectLog:
-                if (engine.Log.Find(c.Text) < 0) Fail(c, $"no log line so far contains \"{c.Text}\"");
+                if (!engine.Log.Seen(c.Text)) Fail(c, $"no log line so far contains \"{c.Text}\"");
                 return true;
             case ScriptCommandKind.Screenshot:
                 _screenshotPath = c.Text;

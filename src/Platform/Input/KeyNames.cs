@@ -19,7 +19,8 @@ public static class KeyNames
     public static bool TryParse(string text, out Key key)
     {
         key = Key.None;
-        if (string.IsNullOrEmpty(text)) return false;
+        // Enum parsing also takes "a,b" (two keys at once), numbers and spaces: a name is letters and digits only.
+        if (string.IsNullOrEmpty(text) || !text.All(char.IsAsciiLetterOrDigit)) return false;
         if (text.Length == 1 && char.IsAsciiDigit(text[0])) text = "Digit" + text;
         if (Aliases.TryGetValue(text, out key)) return true;
         return Enum.TryParse(text, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key) && !int.TryParse(text, out _);

@@ -2,12 +2,18 @@ namespace Platform.Logging;
 
 /// <summary>
 /// The debug log: plain lines, written to standard output (and a file when asked) as they come,
-/// and kept so that scripts and tests can look for them.
+/// and kept so that scripts and tests can look for them. What is kept is bounded (lines and characters); the
+/// oldest half goes when a bound is reached, but a watched text (<see cref="Watch"/>) is remembered as seen
+/// for the whole run.
 /// </summary>
 public sealed class Log : IDisposable
 {
     private const int KeptLines = 100_000;
+    private const long KeptChars = 8L * 1024 * 1024;
     private readonly List<string> _lines = new();
+    private readonly HashSet<string> _watchedSeen = new(StringComparer.Ordinal);
+    private readonly List<string> _watchedUnseen = new();
+    private long _keptChars;
     private readonly TextWriter? _console;
     private TextWriter? _file;
     private long _dropped;
@@ -36,12 +42,15 @@ public sealed class Log : IDisposable
 
     public void Write(string line)
     {
-        if (_lines.Count == KeptLines)
+        if (_lines.Count >= KeptLines || _keptChars + line.Length > KeptChars) DropOldestHalf();
+        for (int i = _watchedUnseen.Count - 1; i >= 0; i--)
         {
-            _lines.RemoveRange(0, KeptLines / 2);
-            _dropped += KeptLines / 2;
+            if (!line.Contains(_watchedUnseen[i], StringComparison.Ordinal)) continue;
+            _watchedSeen.Add(_watchedUnseen[i]);
+            _watchedUnseen.RemoveAt(i);
         }
         _lines.Add(line);
+        _keptChars += line.Length;
         _console?.WriteLine(line);
         _file?.WriteLine(line);
         LineWritten?.Invoke(line);
@@ -51,6 +60,25 @@ public sealed class Log : IDisposable
     {
         ErrorCount++;
         Write("ERROR: " + line);
+    }
+
+    /// <summary>Remembers from now on whether any line, kept or dropped, ever contained <paramref name="text"/>.</summary>
+    public void Watch(string text)
+    {
+        if (_watchedSeen.Contains(text) || _watchedUnseen.Contains(text)) return;
+        if (Find(text) >= 0) _watchedSeen.Add(text);
+        else _watchedUnseen.Add(text);
+    }
+
+    /// <summary>True when a line written since the start contains the text: for a watched text even if the line was dropped.</summary>
+    public bool Seen(string text) => _watchedSeen.Contains(text) || Find(text) >= 0;
+
+    private void DropOldestHalf()
+    {
+        int count = Math.Max(1, _lines.Count / 2);
+        for (int i = 0; i < count; i++) _keptChars -= _lines[i].Length;
+        _lines.RemoveRange(0, count);
+        _dropped += count;
     }
 
     /// <summary>The line with absolute number <paramref name="index"/> (0 is the first ever written), if still kept.</summary>

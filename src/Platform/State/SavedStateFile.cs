@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Platform.State;
@@ -34,30 +35,41 @@ internal static class SavedStateFile
         return buffer.ToArray();
     }
 
-    /// <summary>Parses a whole file; throws <see cref="FormatException"/> naming what is wrong.</summary>
+    /// <summary>Parses a whole file; throws <see cref="FormatException"/> naming what is wrong, whatever the bytes hold.</summary>
     public static Dictionary<string, StoredValue> Parse(byte[] bytes)
     {
-        JsonDocument doc;
+        // Editors may put a byte order mark in front; the text after it is still the file.
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
         try
         {
-            doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 });
+            return ParseRoot(doc.RootElement);
         }
         catch (JsonException e)
         {
             throw new FormatException($"not valid JSON ({e.Message})");
         }
-        using (doc)
+        // Texts that are not valid UTF-8 or UTF-16 (a lone surrogate) only fail when they are read.
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or DecoderFallbackException)
         {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out int version) || version != FormatVersion)
-                throw new FormatException("missing or unknown format number");
-            if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
-                throw new FormatException("missing 'values'");
-            var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-            foreach (var entry in values.EnumerateObject()) result[entry.Name] = ParseValue(entry);
-            return result;
+            throw new FormatException($"a text cannot be read ({e.Message})");
         }
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static Dictionary<string, StoredValue> ParseRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
+            || !format.TryGetInt32(out int version) || version != FormatVersion)
+            throw new FormatException("missing or unknown format number");
+        if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+            throw new FormatException("missing 'values'");
+        var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        foreach (var entry in values.EnumerateObject()) result[StrictText(entry.Name)] = ParseValue(entry);
+        return result;
     }
 
     private static StoredValue ParseValue(JsonProperty entry)
@@ -77,9 +89,21 @@ internal static class SavedStateFile
                 && float.TryParse(p.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float special):
                 return StoredValue.OfFloat(special);
             case "text" when p.Value.ValueKind == JsonValueKind.String:
-                return StoredValue.OfText(p.Value.GetString() ?? "");
+                return StoredValue.OfText(StrictText(p.Value.GetString() ?? ""));
             default:
                 throw new FormatException($"key '{entry.Name}' has a bad '{p.Name}' value");
         }
+    }
+
+    /// <summary>Throws on a lone surrogate, which the reader lets through from a \u escape.</summary>
+    internal static string StrictText(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else throw new FormatException("a text holds half of a character (a lone surrogate)");
+        }
+        return text;
     }
 }

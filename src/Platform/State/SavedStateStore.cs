@@ -8,13 +8,13 @@ namespace Platform.State;
 /// file is set aside under a new name, never overwritten, and the backup (or nothing) is used instead.
 /// All calls are for the main thread.
 /// </summary>
-public sealed class SavedStateStore
+public sealed partial class SavedStateStore
 {
     public const string FileName = "saved-state.json";
 
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    private readonly List<SaveProblem> _problems = new();
     private readonly Log _log;
-    private bool _writeFailed;
 
     /// <summary>A store kept only in memory (tests, or when no file may be written).</summary>
     public SavedStateStore(Log log) => _log = log;
@@ -25,6 +25,12 @@ public sealed class SavedStateStore
     public string? FilePath { get; }
 
     public string? BackupPath => FilePath is null ? null : FilePath + ".bak";
+
+    /// <summary>What kept progress from being read or saved as it should, in the order it happened.</summary>
+    public IReadOnlyList<SaveProblem> Problems => _problems;
+
+    /// <summary>Raised on the main thread for every new entry of <see cref="Problems"/>.</summary>
+    public event Action<SaveProblem>? ProblemFound;
 
     /// <summary>True when something changed since the last write.</summary>
     public bool IsDirty { get; private set; }
@@ -50,7 +56,7 @@ public sealed class SavedStateStore
 
     public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
     public void SetFloat(string key, float value) => Set(key, StoredValue.OfFloat(value));
-    public void SetText(string key, string value) => Set(key, StoredValue.OfText(value ?? ""));
+    public void SetText(string key, string value) => Set(key, StoredValue.OfText(WellFormed(value ?? "")));
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -62,6 +68,8 @@ public sealed class SavedStateStore
     public void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        key = WellFormed(key);
+        if (value.Kind == StoredKind.Text) value = StoredValue.OfText(WellFormed(value.Text));
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         IsDirty = true;
@@ -71,96 +79,25 @@ public sealed class SavedStateStore
     public IEnumerable<KeyValuePair<string, StoredValue>> Entries()
         => _values.OrderBy(p => p.Key, StringComparer.Ordinal);
 
-    /// <summary>Writes the file if anything changed. Called by the engine at most once per frame and on quit.</summary>
-    public void Flush()
+    // Half a surrogate pair cannot be written as UTF-8; it becomes the replacement character at once, so what
+    // is kept in memory is what the file will hold.
+    private static string WellFormed(string text)
     {
-        if (!IsDirty || FilePath is null) return;
-        IsDirty = false;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            string temporary = FilePath + ".tmp";
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(SavedStateFile.Serialize(_values));
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(FilePath)) File.Replace(temporary, FilePath, BackupPath);
-            else File.Move(temporary, FilePath);
-            _writeFailed = false;
+            return SavedStateFile.StrictText(text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (FormatException)
         {
-            IsDirty = true;
-            if (!_writeFailed) _log.Error($"Saved state could not be written to {FilePath}: {e.Message}");
-            _writeFailed = true;
+            return System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(text));
         }
     }
 
-    private void Load()
+    private void Report(string cause, string text)
     {
-        string path = FilePath!;
-        if (File.Exists(path))
-        {
-            if (TryRead(path, out var values, out string reason))
-            {
-                Replace(values);
-                return;
-            }
-            string aside = SetAside(path);
-            if (TryRead(BackupPath!, out var backup, out _))
-            {
-                Replace(backup);
-                IsDirty = true;
-                _log.Error($"Saved state {path} was damaged ({reason}); kept it as {aside} and went back to the last good copy.");
-            }
-            else
-            {
-                _log.Error($"Saved state {path} was damaged ({reason}); kept it as {aside} and started from defaults.");
-            }
-            return;
-        }
-        // An interrupted write can leave only the backup behind.
-        if (File.Exists(BackupPath) && TryRead(BackupPath!, out var previous, out _))
-        {
-            Replace(previous);
-            IsDirty = true;
-            _log.Write($"Saved state {path} was missing; went back to the last good copy.");
-        }
-    }
-
-    private void Replace(Dictionary<string, StoredValue> values)
-    {
-        _values.Clear();
-        foreach (var (k, v) in values) _values[k] = v;
-    }
-
-    private static bool TryRead(string path, out Dictionary<string, StoredValue> values, out string reason)
-    {
-        values = new();
-        try
-        {
-            values = SavedStateFile.Parse(File.ReadAllBytes(path));
-            reason = "";
-            return true;
-        }
-        catch (FormatException e)
-        {
-            reason = e.Message;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = "unreadable: " + e.Message;
-        }
-        return false;
-    }
-
-    private static string SetAside(string path)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string aside = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
-        File.Move(path, aside);
-        return aside;
+        if (_problems.Any(p => p.Cause == cause)) return;
+        var problem = new SaveProblem(cause, text);
+        _problems.Add(problem);
+        ProblemFound?.Invoke(problem);
     }
 }

@@ -63,6 +63,6 @@ public class UrlOpenerTests
 
     private sealed class FailingLauncher : IProcessLauncher
     {
-        public string? Start(string program, IReadOnlyList<string> arguments) => $"{program} not found";
+        public string? Start(string program, IReadOnlyList<string> arguments, Action<int>? exited = null) => $"{program} not found";
     }
 }

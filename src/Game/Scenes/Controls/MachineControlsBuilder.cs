@@ -22,6 +22,9 @@ public static partial class MachineControlsBuilder
     public const string LiftAxis = "RodLifting";
     public const string LoaderAxis = "FrontRodLifting";
 
+    /// <summary>Every axis the machines read; an input script may set only these.</summary>
+    public static readonly IReadOnlyList<string> Axes = [HorizontalAxis, VerticalAxis, LiftAxis, LoaderAxis];
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);

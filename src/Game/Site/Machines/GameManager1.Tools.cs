@@ -55,11 +55,8 @@ public sealed partial class GameManager1
 
     private void LiftFork(float localHeight)
     {
-        if (FolkLifter is null)
-        {
-            Engine.Log.Error($"{nameof(GameManager1)}: {nameof(FolkLifter)} is not set, the fork stays where it is.");
-            return;
-        }
+        // Only a forklift has a fork: in the other machines the fork keys have nothing to move.
+        if (FolkLifter is null) return;
         FolkLifter.Transform.LocalMoveY(localHeight, 1f);
     }
 

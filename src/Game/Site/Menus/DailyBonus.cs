@@ -53,7 +53,7 @@ public sealed class DailyBonus : Component
         {
             int balance = SavedState.Store.GetInt(databaseCoinsName, 100);
             GameConstants.oldCoinValue = balance;
-            SavedState.Store.SetInt(databaseCoinsName, balance + bonus.integer);
+            SavedState.Store.SetInt(databaseCoinsName, Game.Site.Menus.MyStoreHandler.AddCoins(balance, bonus.integer));
             GameConstants.coin = SavedState.Store.GetInt(databaseCoinsName, 1);
         }
         if (bonus.bonusButton is { } button) button.Interactable = false;

@@ -41,6 +41,9 @@ public sealed class MyStoreHandler : Component
         SavedState.Store.SetInt(SavedKeys.SiteCoins, temp);
     }
 
+    /// <summary>A balance with coins added or taken, held at the ends of the saved integer instead of wrapping round.</summary>
+    public static int AddCoins(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
+
     public int returnCostOfProduct(int productNumber) => costOfProduct[productNumber];
 
     public bool returnCheckTotalCoinsForProduct(int productNumber) => getTotalCoins() >= returnCostOfProduct(productNumber);
