@@ -28,7 +28,7 @@ public static class Program
                 Console.WriteLine(CommandLine.Usage);
                 return HostLoop.ExitOk;
             }
-            script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath, Game.Site.Controls.MachineControlsBuilder.Axes);
+            script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath, Game.Scenes.Controls.MachineControlsBuilder.Axes);
         }
         catch (UsageException e)
         {

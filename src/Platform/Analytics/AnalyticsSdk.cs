@@ -11,7 +11,7 @@ namespace Platform.Analytics;
 public sealed class AnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
-    public const long MaxFileBytes = 1024 * 1024;
+    public const long DefaultMaxFileBytes = 1024 * 1024;
 
     private readonly Engine _engine;
     private readonly object _fileLock = new();
@@ -25,6 +25,9 @@ public sealed class AnalyticsSdk
     }
 
     public string? FilePath { get; }
+
+    /// <summary>Size at which the file moves to <see cref="OlderFilePath"/> and a new one begins.</summary>
+    public long MaxFileBytes { get; init; } = DefaultMaxFileBytes;
 
     /// <summary>Every event sent in this run, in order.</summary>
     public List<string> SentEvents { get; } = new();

@@ -79,4 +79,59 @@ public sealed class CommandLineRunTests : IDisposable
         Assert.Equal(0, second.ExitCode);
         Assert.Equal(expected, second.OutputLines);
     }
+
+    [Theory]
+    [InlineData("--save-dir", "", "--save-dir")]
+    [InlineData("--save-dir", " ", "--save-dir")]
+    [InlineData("--log", "", "--log")]
+    [InlineData("--log", "SAVES", "--log")]
+    [InlineData("--log", "SAVES/script.txt/x.log", "--log")]
+    [InlineData("--script", "", "--script")]
+    [InlineData("--script", "SAVES", "cannot be read")]
+    [InlineData("--script", "/dev/zero", "longer than")]
+    [InlineData("--screenshot", "", "--screenshot")]
+    public void APathTheGameCannotUse_IsOneLine_AndExitCode2(string option, string value, string named)
+    {
+        WriteScript("quit\n");
+        var run = AppProcess.Run("--headless", "--frames", "1", option, value.Replace("SAVES", _saves), "--save-dir", _saves);
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith("error: ", line);
+        Assert.Contains(named, line);
+        Assert.DoesNotContain("   at ", run.Error);
+    }
+
+    [Fact]
+    public void EchoedValues_HaveTheirControlCharactersEscaped_AndAreCut()
+    {
+        var run = AppProcess.Run("--headless", "--save-dir", _saves, "--frames", "\u001b]0;owned\u0007" + new string('9', 500) + "x");
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.Contains("\\u001b]0;owned\\u0007", line);
+        Assert.InRange(line.Length, 1, 200);
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameSaveFolder_SaysSo_AndExits1()
+    {
+        using var running = Platform.State.SaveFolderLock.Take(_saves);
+        Assert.NotNull(running);
+
+        var second = AppProcess.Run("--headless", "--frames", "1", "--save-dir", _saves, "--state-set", "totalCoins_Earned=int:150");
+
+        Assert.Equal(1, second.ExitCode);
+        var line = Assert.Single(second.ErrorLines);
+        Assert.Contains("already running with the save folder", line);
+        Assert.False(File.Exists(Path.Combine(_saves, Platform.State.SavedStateStore.FileName)));
+    }
+
+    [Fact]
+    public void AnOutOfRangeBonusStamp_DoesNotBreakEveryStart()
+    {
+        var run = AppProcess.Run("--headless", "--scene", "1", "--frames", "180", "--save-dir", _saves,
+            "--state-set", "DAILY_BONUS_LAST_TIME_=text:4000000000000000000");
+        Assert.Equal(0, run.ExitCode);
+        Assert.DoesNotContain(run.OutputLines, l => l.StartsWith("ERROR:", StringComparison.Ordinal));
+    }
 }

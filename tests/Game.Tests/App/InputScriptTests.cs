@@ -50,4 +50,27 @@ public class InputScriptTests
         Assert.Contains($"line {line}", e.Message);
         Assert.Contains(mentioned, e.Message);
     }
+
+    [Theory]
+    [InlineData("key a,b", "a,b")]
+    [InlineData("key-down \"a, b\"", "a, b")]
+    [InlineData("key 65", "65")]
+    [InlineData("expect-log \"\"", "expect-log")]
+    [InlineData("wait 1\nwait-for-log \"\" 5", "wait-for-log")]
+    [InlineData("axis ExcavatorSideways 1", "ExcavatorSideways")]
+    [InlineData("axis excavatorhorizontal 1", "excavatorhorizontal")]
+    public void WhatTheScriptDoesNotUnderstand_IsABadLine(string text, string mentioned)
+    {
+        var e = Assert.Throws<UsageException>(() => InputScript.Parse(text, "script", Game.Scenes.Controls.MachineControlsBuilder.Axes));
+        Assert.Contains($"line {text.Count(c => c == '\n') + 1}", e.Message);
+        Assert.Contains(mentioned, e.Message);
+    }
+
+    [Fact]
+    public void ControlCharactersOfABadLine_AreEscapedInTheMessage()
+    {
+        var e = Assert.Throws<UsageException>(() => InputScript.Parse("key \"\u001b[2J\u0007x\""));
+        Assert.DoesNotContain(e.Message, char.IsControl);
+        Assert.Contains("\\u001b[2J", e.Message);
+    }
 }

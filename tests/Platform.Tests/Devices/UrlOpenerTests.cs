@@ -1,5 +1,6 @@
 using Platform.Devices;
 using Platform.Logging;
+using Platform.UI;
 
 namespace Platform.Tests.Devices;
 
@@ -64,5 +65,56 @@ public class UrlOpenerTests
     private sealed class FailingLauncher : IProcessLauncher
     {
         public string? Start(string program, IReadOnlyList<string> arguments, Action<int>? exited = null) => $"{program} not found";
+    }
+
+    [Fact]
+    public void ALinkThatCannotOpen_SaysSoOnScreen_WithTheAddress_OncePerRun()
+    {
+        var log = new Log();
+        var notices = new Notices(log, () => 0);
+        var opener = new UrlOpener(new FailingLauncher(), log, notices);
+
+        opener.Open("https://example.com/store");
+        opener.Open("https://example.com/store");
+
+        var notice = Assert.Single(notices.All);
+        Assert.Contains("cannot be opened", notice.Text);
+        Assert.Contains("https://example.com/store", notice.Text);
+        Assert.Single(log.Lines, l => l.StartsWith("Notice:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    public void ABrowserLauncherThatEndsInFailure_IsShownOnScreen(int exitCode, int notices)
+    {
+        var log = new Log();
+        var shown = new Notices(log, () => 0);
+        var launcher = new ExitingLauncher(exitCode);
+        var handedOver = new List<Action>();
+        var opener = new UrlOpener(launcher, log, shown, handedOver.Add);
+
+        Assert.True(opener.Open("https://example.com/"));
+        Assert.Empty(shown.All);
+        launcher.Exit();
+        // The exit is heard on another thread and handed to the main thread's next frame.
+        Assert.Empty(shown.All);
+        Assert.Single(handedOver).Invoke();
+
+        Assert.Equal(notices, shown.All.Count);
+    }
+
+    private sealed class ExitingLauncher(int exitCode) : IProcessLauncher
+    {
+        private Action<int>? _exited;
+
+        public string? Start(string program, IReadOnlyList<string> arguments, Action<int>? exited = null)
+        {
+            _exited = exited;
+            return null;
+        }
+
+        public void Exit() => _exited?.Invoke(exitCode);
     }
 }

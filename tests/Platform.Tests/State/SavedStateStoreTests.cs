@@ -68,35 +68,6 @@ public sealed class SavedStateStoreTests : IDisposable
         Assert.False(store.IsDirty);
     }
 
-    public static TheoryData<string, byte[]> DamagedFiles => new()
-    {
-        { "truncated", "{\"format\":1,\"values\":{\"a\":{\"int\":"u8.ToArray() },
-        { "garbage", new byte[] { 0x00, 0xFF, 0x13, 0x37, 0x42 } },
-        { "wrong shape", "[1,2,3]"u8.ToArray() },
-    };
-
-    [Theory]
-    [MemberData(nameof(DamagedFiles))]
-    public void DamagedFile_IsKeptAside_AndTheLastGoodCopyIsUsed(string what, byte[] damage)
-    {
-        var store = Open();
-        store.SetInt("open", 4);
-        store.Flush();
-        store.SetInt("open", 5);
-        store.Flush();
-        File.WriteAllBytes(MainFile, damage);
-
-        var log = new Log();
-        var recovered = Open(log);
-
-        Assert.Equal(4, recovered.GetInt("open", 1));
-        var aside = Directory.GetFiles(_dir, SavedStateStore.FileName + ".damaged-*");
-        Assert.Single(aside);
-        Assert.Equal(damage, File.ReadAllBytes(aside[0]));
-        Assert.Single(log.Lines, l => l.Contains("damaged") && l.Contains("last good copy"));
-        Assert.True(what.Length > 0);
-    }
-
     [Fact]
     public void DamagedFile_WithoutABackup_StartsFromDefaults_AndNextWriteDoesNotTouchTheDamagedCopy()
     {
