@@ -38,4 +38,13 @@ public class DateTimeTextTests
     [InlineData("yesterday")]
     [InlineData("12.5")]
     public void TextThatIsNotANumber_IsRefused(string text) => Assert.False(DateTimeText.TryDecode(text, out _));
+
+    [Theory]
+    [InlineData("4000000000000000000")]
+    [InlineData("-6067993060854775809")]
+    [InlineData("9223372036854775807")]
+    public void AStampNearOrBeyondTheEndsOfTheCalendar_CountsAsAbsent(string text)
+    {
+        Assert.False(DateTimeText.TryDecode(text, out _, Berlin));
+    }
 }

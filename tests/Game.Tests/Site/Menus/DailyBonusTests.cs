@@ -56,6 +56,20 @@ public sealed class DailyBonusTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 10, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-5, 45)]
+    public void ABonusOnAFullWallet_HoldsAtTheTop_InsteadOfWrappingNegative(int balance, int after)
+    {
+        var store = BonusRun.Store();
+        store.SetInt(MyStoreHandler.TotalCoinsKey, balance);
+        using var run = BonusRun.Start(store, BonusRun.Claimed);
+        run.Seconds(1.1);
+        run.Play("click GiveBonus0");
+        Assert.Equal(after, run.Engine.Store.GetInt(MyStoreHandler.TotalCoinsKey, 0));
+    }
+
+    [Theory]
     [InlineData(0, 3.0, null)]
     [InlineData(0, 23.9, null)]
     [InlineData(0, 24.0, 1)]
