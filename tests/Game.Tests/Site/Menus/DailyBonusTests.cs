@@ -62,11 +62,11 @@ public sealed class DailyBonusTests
     public void ABonusOnAFullWallet_HoldsAtTheTop_InsteadOfWrappingNegative(int balance, int after)
     {
         var store = BonusRun.Store();
-        store.SetInt(MyStoreHandler.TotalCoinsKey, balance);
+        store.SetInt(SavedKeys.SiteCoins, balance);
         using var run = BonusRun.Start(store, BonusRun.Claimed);
         run.Seconds(1.1);
         run.Play("click GiveBonus0");
-        Assert.Equal(after, run.Engine.Store.GetInt(MyStoreHandler.TotalCoinsKey, 0));
+        Assert.Equal(after, run.Engine.Store.GetInt(SavedKeys.SiteCoins, 0));
     }
 
     [Theory]
