@@ -57,11 +57,15 @@ public sealed class Joystick : UiControl
         Set(Vector2.Zero);
     }
 
-    /// <summary>Called by the UI system every frame: steers from the keys while the pointer is not holding the stick.</summary>
-    internal void ReadKeys(InputState input)
+    /// <summary>
+    /// Called by the UI system every frame: steers from the keys while the pointer is not holding the stick and a
+    /// click could reach it; covered, it lets go as if the keys were up.
+    /// </summary>
+    internal void ReadKeys(InputState input, UiSystem ui)
     {
         if (IsPressedBy(PressSource.Pointer) || !IsInteractable) return;
         var keys = new Vector2(Held(input, KeyRight) - Held(input, KeyLeft), Held(input, KeyUp) - Held(input, KeyDown));
+        if (keys != Vector2.Zero && !ui.CanClick(this)) keys = Vector2.Zero;
         if (keys == Vector2.Zero)
         {
             if (!_keysSteering) return;

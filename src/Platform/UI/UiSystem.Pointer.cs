@@ -93,13 +93,16 @@ public sealed partial class UiSystem
         _dragTarget = null;
     }
 
-    /// <summary>A shortcut key presses its control while held and clicks it on release; only while shown and interactable.</summary>
-    private static void RouteShortcut(UiControl control, InputState input)
+    /// <summary>
+    /// A shortcut key presses its control while held and clicks it on release; the press only starts where a click
+    /// could reach the control (<see cref="CanClick"/>).
+    /// </summary>
+    private void RouteShortcut(UiControl control, InputState input)
     {
         var key = control.Shortcut;
         if (key == Key.None) return;
         if (control.IsPressedBy(PressSource.Key) && input.WasKeyReleased(key)) control.Release(PressSource.Key, click: true);
-        if (input.WasKeyPressed(key)) control.Press(PressSource.Key);
+        if (input.WasKeyPressed(key) && CanClick(control)) control.Press(PressSource.Key);
         if (control.IsPressedBy(PressSource.Key) && !input.IsKeyHeld(key)) control.Release(PressSource.Key, click: true);
     }
 }

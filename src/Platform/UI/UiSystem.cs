@@ -106,7 +106,7 @@ public sealed partial class UiSystem
         foreach (var control in _controlBuffer)
         {
             RouteShortcut(control, input);
-            if (control is Joystick stick && stick.IsActiveAndEnabled) stick.ReadKeys(input);
+            if (control is Joystick stick && stick.IsActiveAndEnabled) stick.ReadKeys(input, this);
         }
         DrawList();
         IsPointerOverUi = Raycast(input.PointerPosition) is not null;

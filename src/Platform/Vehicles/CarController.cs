@@ -123,8 +123,15 @@ public sealed class CarController : Component
         }
     }
 
+    /// <summary>The keys drive only while nothing covers the whole window (a dialog, a loading screen), as a touch would.</summary>
     private void ReadKeyboard(InputState input)
     {
+        if (AnyDrivingKeyHeld(input) && Engine.Ui.IsWindowCovered)
+        {
+            ThrottleInput = BrakeInput = SteerInput = 0f;
+            HandbrakeInput = false;
+            return;
+        }
         ThrottleInput = input.IsKeyHeld(Key.W) || input.IsKeyHeld(Key.Up) ? 1f : 0f;
         BrakeInput = input.IsKeyHeld(Key.S) || input.IsKeyHeld(Key.Down) ? 1f : 0f;
         float right = input.IsKeyHeld(Key.D) || input.IsKeyHeld(Key.Right) ? 1f : 0f;
@@ -132,6 +139,11 @@ public sealed class CarController : Component
         SteerInput = right - left;
         HandbrakeInput = input.IsKeyHeld(Key.Space);
     }
+
+    private static bool AnyDrivingKeyHeld(InputState input) =>
+        input.IsKeyHeld(Key.W) || input.IsKeyHeld(Key.Up) || input.IsKeyHeld(Key.S) || input.IsKeyHeld(Key.Down) ||
+        input.IsKeyHeld(Key.A) || input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.D) || input.IsKeyHeld(Key.Right) ||
+        input.IsKeyHeld(Key.Space);
 
     private void FindWheels()
     {

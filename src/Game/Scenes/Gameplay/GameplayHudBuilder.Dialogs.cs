@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Scenes.Kit;
 using Game.Site.Levels;
 using Platform.Input;
+using Platform.Mathematics;
 using Platform.Objects;
 using Platform.UI;
 
@@ -16,8 +17,7 @@ public static partial class GameplayHudBuilder
         var dialog = Widgets.Dialog(canvas, "objective_dailoug", new Vector2(620f, 330f), "OBJECTIVE", Palette.Yellow, "info", out var card);
         controller.objectives = Widgets.Label(card, "objectives", Widgets.Centre, new Vector2(0f, 18f), new Vector2(540f, 130f),
             "Finish the task of this level.", Palette.BodySize, Palette.Body, wrap: true);
-        Widgets.Button(card, nameof(controller.Ok_dailoug_pressed), Widgets.Bottom, new Vector2(0f, ButtonRowY), "check", "OK", Palette.Go, controller.Ok_dailoug_pressed)
-            .Shortcut = Key.Enter;
+        DialogButton(card, nameof(controller.Ok_dailoug_pressed), 0f, "check", "OK", Palette.Go, controller.Ok_dailoug_pressed, Key.Enter);
         return dialog;
     }
 
@@ -25,9 +25,9 @@ public static partial class GameplayHudBuilder
     {
         var dialog = Widgets.Dialog(canvas, "pause_dailoug", new Vector2(700f, 290f), "PAUSED", Palette.Yellow, "pause", out var card);
         Widgets.Label(card, "Hint", Widgets.Centre, new Vector2(0f, 22f), new Vector2(600f, 40f), "The site waits for you.", Palette.BodySize, Palette.Muted);
-        Widgets.Button(card, nameof(controller.resume_game_play), Widgets.Bottom, new Vector2(Widgets.RowX(0, 3), ButtonRowY), "play", "RESUME", Palette.Go, controller.resume_game_play);
-        Widgets.Button(card, nameof(controller.restart_game_play), Widgets.Bottom, new Vector2(Widgets.RowX(1, 3), ButtonRowY), "restart", "RESTART", Palette.Retry, controller.restart_game_play);
-        Widgets.Button(card, nameof(controller.home), Widgets.Bottom, new Vector2(Widgets.RowX(2, 3), ButtonRowY), "home", "HOME", Palette.Home, controller.home);
+        DialogButton(card, nameof(controller.resume_game_play), Widgets.RowX(0, 3), "play", "RESUME", Palette.Go, controller.resume_game_play, Key.Escape, Key.Enter);
+        DialogButton(card, nameof(controller.restart_game_play), Widgets.RowX(1, 3), "restart", "RESTART", Palette.Retry, controller.restart_game_play, Key.R);
+        DialogButton(card, nameof(controller.home), Widgets.RowX(2, 3), "home", "HOME", Palette.Home, controller.home, Key.H);
         return dialog;
     }
 
@@ -38,10 +38,15 @@ public static partial class GameplayHudBuilder
             Widgets.Icon(card, "Star" + i, Widgets.Top, new Vector2((i - 1) * 70f, i == 1 ? -92f : -102f), i == 1 ? 64f : 52f, "star", Palette.Yellow);
         controller.collectedCoinText = CoinRow(card, "Level Coins", "LEVEL COINS", -176f, nameof(controller.collectedCoinText));
         controller.totalScoreText = CoinRow(card, "Total Coins", "TOTAL COINS", -240f, nameof(controller.totalScoreText));
-        Widgets.Button(card, nameof(controller.home), Widgets.Bottom, new Vector2(Widgets.RowX(0, 2), ButtonRowY), "home", "HOME", Palette.Home, controller.home);
-        Widgets.Button(card, nameof(controller.next_button_pressed), Widgets.Bottom, new Vector2(Widgets.RowX(1, 2), ButtonRowY), "next", "NEXT", Palette.Go, controller.next_button_pressed);
+        DialogButton(card, nameof(controller.home), Widgets.RowX(0, 2), "home", "HOME", Palette.Home, controller.home, Key.H);
+        DialogButton(card, nameof(controller.next_button_pressed), Widgets.RowX(1, 2), "next", "NEXT", Palette.Go, controller.next_button_pressed, Key.Enter);
         return dialog;
     }
+
+    /// <summary>A dialog button in the row along the card's bottom, its key in its corner.</summary>
+    private static void DialogButton(SceneObject card, string name, float x, string icon, string caption, Color color, Action handler,
+        Key key, Key alsoKey = Key.None) =>
+        KeyButtons.Button(card, name, Widgets.Bottom, new Vector2(x, ButtonRowY), Widgets.ButtonSize, icon, caption, color, handler, key, alsoKey: alsoKey);
 
     /// <summary>A dark strip with a coin, a caption and the figure the controller writes.</summary>
     private static Text CoinRow(SceneObject card, string name, string caption, float y, string figureName)
@@ -56,8 +61,8 @@ public static partial class GameplayHudBuilder
     {
         var dialog = Widgets.Dialog(canvas, "level_fail", new Vector2(620f, 300f), "LEVEL FAILED", Palette.Stop, "close", out var card);
         Widgets.Label(card, "Hint", Widgets.Centre, new Vector2(0f, 20f), new Vector2(540f, 60f), "The load did not make it. Try again!", Palette.BodySize, Palette.Body, wrap: true);
-        Widgets.Button(card, nameof(controller.restart_game_play), Widgets.Bottom, new Vector2(Widgets.RowX(0, 2), ButtonRowY), "restart", "RETRY", Palette.Retry, controller.restart_game_play);
-        Widgets.Button(card, nameof(controller.home), Widgets.Bottom, new Vector2(Widgets.RowX(1, 2), ButtonRowY), "home", "HOME", Palette.Home, controller.home);
+        DialogButton(card, nameof(controller.restart_game_play), Widgets.RowX(0, 2), "restart", "RETRY", Palette.Retry, controller.restart_game_play, Key.R);
+        DialogButton(card, nameof(controller.home), Widgets.RowX(1, 2), "home", "HOME", Palette.Home, controller.home, Key.H);
         return dialog;
     }
 
@@ -66,9 +71,9 @@ public static partial class GameplayHudBuilder
     {
         var dialog = Widgets.Dialog(canvas, "rate_us_dialoug", new Vector2(700f, 330f), "ENJOYING THE GAME?", Palette.Yellow, "star", out var card);
         Widgets.Label(card, "Hint", Widgets.Centre, new Vector2(0f, 24f), new Vector2(620f, 70f), "Tell us what you think: it helps us build more levels.", Palette.BodySize, Palette.Body, wrap: true);
-        Widgets.Button(card, nameof(controller.rateUSButton), Widgets.Bottom, new Vector2(Widgets.RowX(0, 3), ButtonRowY), "star", "RATE US", Palette.Go, controller.rateUSButton);
-        Widgets.Button(card, nameof(controller.DislikeUSButton), Widgets.Bottom, new Vector2(Widgets.RowX(1, 3), ButtonRowY), "minus", "DISLIKE", Palette.Stop, controller.DislikeUSButton);
-        Widgets.Button(card, nameof(controller.not_now_rate), Widgets.Bottom, new Vector2(Widgets.RowX(2, 3), ButtonRowY), "next", "NOT NOW", Palette.Quiet, controller.not_now_rate);
+        DialogButton(card, nameof(controller.rateUSButton), Widgets.RowX(0, 3), "star", "RATE US", Palette.Go, controller.rateUSButton, Key.R);
+        DialogButton(card, nameof(controller.DislikeUSButton), Widgets.RowX(1, 3), "minus", "DISLIKE", Palette.Stop, controller.DislikeUSButton, Key.D);
+        DialogButton(card, nameof(controller.not_now_rate), Widgets.RowX(2, 3), "next", "NOT NOW", Palette.Quiet, controller.not_now_rate, Key.Enter);
         return dialog;
     }
 }

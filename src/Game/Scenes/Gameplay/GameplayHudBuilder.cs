@@ -3,6 +3,7 @@ using Game.Scenes.Controls;
 using Game.Scenes.Kit;
 using Game.Site.Controls;
 using Game.Site.Levels;
+using Platform.Input;
 using Platform.Objects;
 using Platform.UI;
 
@@ -59,9 +60,9 @@ public static partial class GameplayHudBuilder
     {
         var group = canvas.CreateChild("gp_1");
         group.AddComponent<UiRect>().FillParent();
-        var o = Widgets.Rounded(group, "pause_game_play", Widgets.TopRight, new Vector2(-20f, -20f), new Vector2(64f, 64f), Palette.Card);
-        Widgets.Icon(o, "Icon", Widgets.Centre, Vector2.Zero, 36f, "pause", Palette.Yellow);
-        o.AddComponent<Button>().OnClick.AddListener(controller.pause_game_play);
+        // Esc is the pause button's key, so the back key pauses only where the button could be clicked.
+        KeyButtons.IconButton(group, nameof(controller.pause_game_play), Widgets.TopRight, new Vector2(-20f, -20f), 64f, "pause", Palette.Card,
+            controller.pause_game_play, Key.Escape);
         return group;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Site.Controls;
 using Platform.Input;
 using Platform.Mathematics;
 using Platform.Objects;
@@ -14,17 +15,20 @@ internal static class KeyButtons
     /// <summary>
     /// A rounded button named after its handler, with an icon, a caption and its key in a cap at the top right.
     /// <paramref name="key"/> becomes its shortcut unless <paramref name="shortcut"/> is false (a key another part
-    /// already handles, such as the back key).
+    /// already handles, such as the back key); <paramref name="alsoKey"/>, when given, works it too and shares the cap.
     /// </summary>
     public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? icon,
-        string caption, Color color, Action handler, Key key, float captionSize = Palette.CaptionSize, bool shortcut = true)
+        string caption, Color color, Action handler, Key key, float captionSize = Palette.CaptionSize, bool shortcut = true,
+        Key alsoKey = Key.None)
     {
         var o = Widgets.Rounded(parent, name, anchor, position, size, color);
-        float capWidth = KeyCap(o, KeyLabel.Of(key));
+        string keyName = alsoKey == Key.None ? KeyLabel.Of(key) : $"{KeyLabel.Of(key)}/{KeyLabel.Of(alsoKey)}";
+        float capWidth = KeyCap(o, keyName);
         Face(o, size, icon, caption, captionSize, capWidth);
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(handler);
-        if (shortcut) button.Shortcut = key;
+        if (alsoKey != Key.None) o.AddComponent<ControlKeys>().Bind(button, key, alsoKey);
+        else if (shortcut) button.Shortcut = key;
         return button;
     }
 

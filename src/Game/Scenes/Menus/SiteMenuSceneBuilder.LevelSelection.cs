@@ -32,7 +32,7 @@ public sealed partial class SiteMenuSceneBuilder
         Widgets.Band(screen, "Stripe", 0f, 0f, 14f, Palette.Yellow);
         Widgets.Label(screen, "Title", Widgets.Top, new Vector2(0f, -44f), new Vector2(700f, 56f), "SELECT LEVEL", 46f, Palette.Body, bold: true);
         Widgets.Label(screen, "Subtitle", Widgets.Top, new Vector2(0f, -104f), new Vector2(800f, 30f), $"Every level puts a machine to work. Press 1 to {LevelButtonCount} or click a level.", Palette.CaptionSize, Palette.Muted);
-        KeyButtons.Button(screen, nameof(controller.backButton), Widgets.TopLeft, new Vector2(32f, -32f), new Vector2(180f, 64f), "back", "BACK", Palette.Quiet, controller.backButton, Key.Escape, shortcut: false);
+        KeyButtons.Button(screen, nameof(controller.backButton), Widgets.TopLeft, new Vector2(32f, -32f), new Vector2(180f, 64f), "back", "BACK", Palette.Quiet, controller.backButton, Key.Escape);
 
         var scroll = LevelList(screen, controller);
         Widgets.Label(screen, "Hint", Widgets.Bottom, new Vector2(0f, 58f), new Vector2(700f, 28f), "Drag the list or turn the mouse wheel to see the whole campaign.", Palette.SmallSize + 1f, Palette.Muted);

@@ -7,7 +7,8 @@ namespace Game.Site.Controls;
 /// <summary>
 /// The keyboard binding of an on-screen control. The first key is the control's own shortcut (it presses the control
 /// as the pointer does, tint and all); further keys (WASD beside the arrows) press a button the same way through its
-/// handlers while the button is not already held. <see cref="Description"/> is what the help overlay lists.
+/// handlers while the button is not already held and a click could reach it. <see cref="Description"/> is what the help
+/// overlay lists.
 /// </summary>
 public sealed class ControlKeys : Component
 {
@@ -37,7 +38,7 @@ public sealed class ControlKeys : Component
         var input = Engine.Input;
         bool held = false;
         for (int i = 1; i < _keys.Length; i++) held |= input.IsKeyHeld(_keys[i]);
-        if (held && !_holding && !button.IsPressed && button.IsInteractable)
+        if (held && !_holding && !button.IsPressed && Engine.Ui.CanClick(button))
         {
             _holding = true;
             button.OnPress.Invoke();

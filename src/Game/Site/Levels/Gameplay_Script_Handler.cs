@@ -91,7 +91,6 @@ public sealed partial class Gameplay_Script_Handler : Component
 
     public override void LateUpdate()
     {
-        if (Engine.Input.WasKeyPressed(Key.Escape)) pause_game_play();
         if (level_complete_test)
         {
             level_complete_test = false;

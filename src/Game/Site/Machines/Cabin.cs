@@ -7,7 +7,8 @@ namespace Game.Site.Machines;
 
 /// <summary>
 /// The cab's doors and windows, from the hardware keyboard: each key press swings its part open or shut
-/// about the part's own up axis, and every part eases toward where it was sent.
+/// about the part's own up axis (not while a dialog or loading screen covers the site), and every part eases toward
+/// where it was sent.
 /// </summary>
 public sealed class Cabin : Component
 {
@@ -75,7 +76,7 @@ public sealed class Cabin : Component
 
     private void Swing(Key key, float angleDegrees, ref Quaternion target, ref bool opens)
     {
-        if (!Engine.Input.WasKeyPressed(key)) return;
+        if (!Engine.Input.WasKeyPressed(key) || Engine.Ui.IsWindowCovered) return;
         float degrees = opens ? angleDegrees : -angleDegrees;
         target *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
         opens = !opens;

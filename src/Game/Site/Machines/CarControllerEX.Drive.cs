@@ -29,7 +29,8 @@ public sealed partial class CarControllerEX
 
     private void HandBrake()
     {
-        bool held = Engine.Input.IsKeyHeld(Key.LeftShift);
+        // Like the pedals, the hand brake key waits while a dialog or loading screen covers the site.
+        bool held = Engine.Input.IsKeyHeld(Key.LeftShift) && !Engine.Ui.IsWindowCovered;
         if (held) foreach (var wheel in WColBack) wheel.BrakeTorque = maxBrake;
         else if (_handBrakeHeld) foreach (var wheel in WColBack) Drive(wheel);
         _handBrakeHeld = held;

@@ -4,7 +4,10 @@ using Platform.Objects;
 
 namespace Game.Site.Machines;
 
-/// <summary>A front bucket joint turned from the hardware keyboard: <see cref="KeyAB"/> held with <see cref="KeyFOR"/> or <see cref="KeyBAK"/>.</summary>
+/// <summary>
+/// A front bucket joint turned from the hardware keyboard: <see cref="KeyAB"/> held with <see cref="KeyFOR"/> or
+/// <see cref="KeyBAK"/>, while no dialog or loading screen covers the site.
+/// </summary>
 public sealed class FrontBucket : Component
 {
     public Transform? target;
@@ -39,8 +42,9 @@ public sealed class FrontBucket : Component
     public override void Update()
     {
         var input = Engine.Input;
-        if (input.IsKeyHeld(KeyAB) && input.IsKeyHeld(KeyFOR)) Frontbucketfor();
-        if (input.IsKeyHeld(KeyAB) && input.IsKeyHeld(KeyBAK)) Frontbucketrea();
+        if (!input.IsKeyHeld(KeyAB) || Engine.Ui.IsWindowCovered) return;
+        if (input.IsKeyHeld(KeyFOR)) Frontbucketfor();
+        if (input.IsKeyHeld(KeyBAK)) Frontbucketrea();
     }
 
     public override void LateUpdate() => RigMath.AimPiston(Pis1T, Pis2T);

@@ -4,7 +4,10 @@ using Platform.Objects;
 
 namespace Game.Site.Machines;
 
-/// <summary>A joint turned from the hardware keyboard: <see cref="KeyAB"/> held with <see cref="KeyFOR"/> or <see cref="KeyBAK"/>.</summary>
+/// <summary>
+/// A joint turned from the hardware keyboard: <see cref="KeyAB"/> held with <see cref="KeyFOR"/> or <see cref="KeyBAK"/>,
+/// while no dialog or loading screen covers the site.
+/// </summary>
 public sealed class Ticks : Component
 {
     public Transform? target_Ticks;
@@ -39,8 +42,9 @@ public sealed class Ticks : Component
     public override void Update()
     {
         var input = Engine.Input;
-        if (input.IsKeyHeld(KeyAB) && input.IsKeyHeld(KeyFOR)) Ticksup();
-        if (input.IsKeyHeld(KeyAB) && input.IsKeyHeld(KeyBAK)) Ticksdowen();
+        if (!input.IsKeyHeld(KeyAB) || Engine.Ui.IsWindowCovered) return;
+        if (input.IsKeyHeld(KeyFOR)) Ticksup();
+        if (input.IsKeyHeld(KeyBAK)) Ticksdowen();
     }
 
     public override void LateUpdate() => RigMath.AimPiston(Piston1A, Piston2A);

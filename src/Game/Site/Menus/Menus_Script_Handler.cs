@@ -64,9 +64,8 @@ public sealed partial class Menus_Script_Handler : Component
 
     public override void LateUpdate()
     {
-        if (!Engine.Input.WasKeyPressed(Key.Escape)) return;
-        if (inLevelSelection) backButton();
-        else Engine.Log.Write(BackOnMainMenuLine);
+        // On the level list Esc is the back button's key, which acts only where that button could be clicked.
+        if (Engine.Input.WasKeyPressed(Key.Escape) && !inLevelSelection) Engine.Log.Write(BackOnMainMenuLine);
     }
 
     public override void OnDestroy()

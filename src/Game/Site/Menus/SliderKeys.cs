@@ -5,8 +5,8 @@ using Platform.UI;
 namespace Game.Site.Menus;
 
 /// <summary>
-/// Keyboard binding of a slider: one key steps its value down, another up, while the slider is shown and
-/// interactable. The slider reports the change as if the pointer had moved it.
+/// Keyboard binding of a slider: one key steps its value down, another up, where a click could reach the slider.
+/// The slider reports the change as if the pointer had moved it.
 /// </summary>
 public sealed class SliderKeys : Component
 {
@@ -19,11 +19,12 @@ public sealed class SliderKeys : Component
 
     public override void Update()
     {
-        if (slider is not { IsInteractable: true }) return;
+        if (slider is null) return;
         var input = Engine.Input;
         float step = 0f;
         if (input.WasKeyPressed(downKey)) step -= stepValue;
         if (input.WasKeyPressed(upKey)) step += stepValue;
+        if (step != 0f && !Engine.Ui.CanClick(slider)) return;
         // Rounded so ten steps land exactly on the ends instead of a hair short.
         if (step != 0f) slider.Value = MathF.Round((slider.Value + step) / stepValue) * stepValue;
     }
