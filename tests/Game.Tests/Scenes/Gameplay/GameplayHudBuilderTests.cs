@@ -117,7 +117,7 @@ public sealed class GameplayHudBuilderTests
     }
 
     [Fact]
-    public void CompleteDialog_ShowsTheCoinFigures_AndTheBackKeyPauseOpensOverIt()
+    public void CompleteDialog_ShowsTheCoinFigures_AndTheBackKeyCannotPauseUnderIt()
     {
         using var f = GameplayHudFixture.StartPlaying();
         f.Engine.Store.SetInt(SavedKeys.HookCoins, 7);
@@ -126,8 +126,7 @@ public sealed class GameplayHudBuilderTests
         Assert.Equal(GameplayHudFixture.LevelCoins.ToString(), f.Object("collectedCoinText").GetComponent<Text>()!.Content);
         Assert.Equal("107", f.Object("totalScoreText").GetComponent<Text>()!.Content);
         f.Play("key Escape\nwait 0.1");
-        Assert.True(f.Shown("pause_dailoug"));
-        f.Play("click resume_game_play");
+        Assert.False(f.Shown("pause_dailoug"));
         Assert.True(f.Shown("level_complete"));
     }
 

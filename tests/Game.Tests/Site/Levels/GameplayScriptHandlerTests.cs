@@ -203,18 +203,6 @@ public sealed class GameplayScriptHandlerTests
     }
 
     [Fact]
-    public async Task BackKey_OpensThePause_EvenOverTheCompleteDialog()
-    {
-        using var f = await SiteGameplayFixture.StartAsync(selectedLevel: 1);
-        f.Handler.level_complete_dailoug();
-        f.Engine.Input.KeyDown(Key.Escape);
-        f.Frames(1);
-        f.Engine.Input.KeyUp(Key.Escape);
-        Assert.True(f.Object("pause_dailoug").ActiveSelf);
-        Assert.True(f.Object("level_complete").ActiveSelf);
-    }
-
-    [Fact]
     public async Task TestSwitches_CompleteOrFailAfterTheFrame_AndClearThemselves()
     {
         using var f = await SiteGameplayFixture.StartAsync(selectedLevel: 1);

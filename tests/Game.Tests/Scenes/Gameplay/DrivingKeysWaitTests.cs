@@ -1,0 +1,31 @@
+using System.Numerics;
+using Game.Site.Levels;
+using Game.Tests.Site.Levels;
+using Platform.Input;
+
+namespace Game.Tests.Scenes.Gameplay;
+
+/// <summary>Driving keys held from the start wait for the loading screen and the objective, as the pedals do.</summary>
+[Collection(SiteServicesCollection.Name)]
+public sealed class DrivingKeysWaitTests
+{
+    [Fact]
+    public void W_HeldUnderTheLoadingScreenAndTheObjective_DoesNotDrive_UntilTheObjectiveIsClosed()
+    {
+        using var run = GameplaySceneRun.Start(7);
+        var script = run.Level(7).GetComponent<LevelViewModel_Handler>()!;
+        var machine = script.vehicles.First(v => v is { ActiveSelf: true })!;
+        var start = machine.Transform.Position;
+
+        run.Engine.Input.KeyDown(Key.W);
+        run.Engine.Input.KeyDown(Key.LeftShift);
+        Assert.Null(run.Session.Play("wait-for-shown Ok_dailoug_pressed 8\nwait 20\n"));
+
+        Assert.False(run.Completed);
+        Assert.True(Vector3.Distance(start, machine.Transform.Position) < 0.5f, $"moved {Vector3.Distance(start, machine.Transform.Position)} m");
+
+        run.Engine.Input.KeyUp(Key.LeftShift);
+        Assert.Null(run.Session.Play("key enter\nwait 2.5\nwait 6\n"));
+        Assert.True(Vector3.Distance(start, machine.Transform.Position) > 3f);
+    }
+}
