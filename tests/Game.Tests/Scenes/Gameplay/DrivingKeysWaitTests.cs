@@ -18,13 +18,11 @@ public sealed class DrivingKeysWaitTests
         var start = machine.Transform.Position;
 
         run.Engine.Input.KeyDown(Key.W);
-        run.Engine.Input.KeyDown(Key.LeftShift);
         Assert.Null(run.Session.Play("wait-for-shown Ok_dailoug_pressed 8\nwait 20\n"));
 
         Assert.False(run.Completed, $"completed; moved {Vector3.Distance(start, machine.Transform.Position)} m");
         Assert.True(Vector3.Distance(start, machine.Transform.Position) < 0.5f, $"moved {Vector3.Distance(start, machine.Transform.Position)} m");
 
-        run.Engine.Input.KeyUp(Key.LeftShift);
         Assert.Null(run.Session.Play("key enter\nwait 2.5\nwait 6\n"));
         Assert.True(Vector3.Distance(start, machine.Transform.Position) > 3f, $"after: moved {Vector3.Distance(start, machine.Transform.Position)} m");
     }
