@@ -84,7 +84,6 @@ public static class Program
             HostLoop.Dump(store, Console.Out);
             return HostLoop.ExitOk;
         }
-        Game.State.SavedState.Store = store;
         var engine = new Engine(buildList, store, log);
         engine.Services.Set(new AnalyticsSdk(engine, Path.Combine(dataDirectory, AnalyticsSdk.FileName)));
         Reminders.Attach(engine, Reminders.Create(dataDirectory, log, onDesktop: !options.Headless,

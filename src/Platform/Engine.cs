@@ -26,9 +26,11 @@ public sealed class Engine
     private readonly Dictionary<FrameStage, List<Action>> _systems = new();
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _fromOtherThreads = new();
     private PhysicsWorld? _physics;
+    private static readonly AsyncLocal<Engine?> _current = new();
 
     public Engine(IReadOnlyList<SceneBuilder> buildList, SavedStateStore? store = null, Log? log = null)
     {
+        MakeCurrent();
         Log = log ?? new Log();
         Store = store ?? new SavedStateStore(Log);
         Time = new EngineTime();
@@ -46,6 +48,12 @@ public sealed class Engine
         _update = c => GuardFrameCall(c, nameof(Component.Update), static x => x.Update());
         _lateUpdate = c => GuardFrameCall(c, nameof(Component.LateUpdate), static x => x.LateUpdate());
     }
+
+    /// <summary>
+    /// The engine of this thread's flow of work: the last one made, started or run here. Statics kept per engine
+    /// (<see cref="EngineLocal{T}"/>) read and write its slot; work started from a frame inherits it.
+    /// </summary>
+    public static Engine? Current => _current.Value;
 
     public EngineTime Time { get; }
 
@@ -82,6 +90,7 @@ public sealed class Engine
     /// <summary>Makes the scene at <paramref name="buildIndex"/> live at once; used when the game starts.</summary>
     public void Start(int buildIndex)
     {
+        MakeCurrent();
         Scenes.Load(buildIndex);
         Scenes.ProcessLoads();
     }
@@ -109,6 +118,7 @@ public sealed class Engine
     /// </summary>
     public void Frame(float realDeltaSeconds)
     {
+        MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
         RunHandedOverWork();
         RunSystems(FrameStage.Input);
@@ -147,15 +157,20 @@ public sealed class Engine
     /// <summary>The host gained or lost focus: every live component hears it.</summary>
     public void NotifyFocus(bool hasFocus)
     {
+        MakeCurrent();
         foreach (var c in LiveComponents()) Guard(c, nameof(Component.OnApplicationFocus), x => x.OnApplicationFocus(hasFocus));
     }
 
     /// <summary>Called once by the host when the game ends: quit calls, then the last saved-state write.</summary>
     public void Shutdown()
     {
+        MakeCurrent();
         foreach (var c in LiveComponents()) Guard(c, nameof(Component.OnApplicationQuit), static x => x.OnApplicationQuit());
         Store.Flush();
     }
+
+    /// <summary>Makes this the engine of the calling flow (see <see cref="Current"/>).</summary>
+    public void MakeCurrent() => _current.Value = this;
 
     internal void Register(Component c)
     {

@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Analytics;
 using Platform.Objects;
 
@@ -9,7 +10,8 @@ namespace Game.Services;
 /// </summary>
 public sealed class FbAnalytics : Component
 {
-    public static FbAnalytics? Instance;
+    public static FbAnalytics? Instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
+    private static readonly EngineLocal<FbAnalytics?> _instanceSlot = new(_ => null);
 
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
     public bool serviceInitialized;

@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Notifications;
 using Platform.Objects;
 
@@ -15,7 +16,8 @@ public sealed class NotificationAndroid : Component
     public const string LargeIcon = "my_custom_large_icon_id";
     public static readonly NotificationChannel Channel = new(ChannelId, "Default Channel", "Generic notifications", Importance: 3);
 
-    public static NotificationAndroid? _instance;
+    public static NotificationAndroid? _instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
+    private static readonly EngineLocal<NotificationAndroid?> _instanceSlot = new(_ => null);
 
     public string Title = "";
     public string[] Notificationtext = Array.Empty<string>();

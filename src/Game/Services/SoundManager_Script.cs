@@ -1,4 +1,5 @@
 using Game.State;
+using Platform;
 using Platform.Audio;
 using Platform.Objects;
 using Platform.UI;
@@ -18,7 +19,8 @@ public sealed partial class SoundManager_Script : Component
     private const int ClickChild = 2;
     private const int OutcomeChild = 3;
 
-    public static SoundManager_Script? _instance;
+    public static SoundManager_Script? _instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
+    private static readonly EngineLocal<SoundManager_Script?> _instanceSlot = new(_ => null);
 
     public Slider? volumeSilder;
     public Slider? musicSilder;

@@ -1,15 +1,21 @@
 using System.Globalization;
+using Platform;
 
 namespace Game.State;
 
 /// <summary>Choices of the hook campaign kept for the life of the process, and the composed-key accessors.</summary>
 public static class Constant
 {
-    public static bool iscomefromgameplay = false;
-    public static int modenumber = 1;
-    public static int levelnumber = 1;
-    public static int totallevels = 15;
-    public static int currentChar = 1;
+    public static bool iscomefromgameplay { get => _iscomefromgameplaySlot.Value; set => _iscomefromgameplaySlot.Value = value; }
+    private static readonly EngineLocal<bool> _iscomefromgameplaySlot = new(false);
+    public static int modenumber { get => _modenumberSlot.Value; set => _modenumberSlot.Value = value; }
+    private static readonly EngineLocal<int> _modenumberSlot = new(1);
+    public static int levelnumber { get => _levelnumberSlot.Value; set => _levelnumberSlot.Value = value; }
+    private static readonly EngineLocal<int> _levelnumberSlot = new(1);
+    public static int totallevels { get => _totallevelsSlot.Value; set => _totallevelsSlot.Value = value; }
+    private static readonly EngineLocal<int> _totallevelsSlot = new(15);
+    public static int currentChar { get => _currentCharSlot.Value; set => _currentCharSlot.Value = value; }
+    private static readonly EngineLocal<int> _currentCharSlot = new(1);
 
     /// <summary>The enumerator's name for a defined value, else the number itself ("4", "41").</summary>
     public static string StemText(int value)

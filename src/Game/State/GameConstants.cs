@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Objects;
 
 namespace Game.State;
@@ -5,8 +6,10 @@ namespace Game.State;
 /// <summary>Daily-bonus key texts (from <see cref="SavedKeys"/>), their accessors and two working values of the daily bonus.</summary>
 public sealed class GameConstants : Component
 {
-    public static int coin = 0;
-    public static int oldCoinValue = 0;
+    public static int coin { get => _coinSlot.Value; set => _coinSlot.Value = value; }
+    private static readonly EngineLocal<int> _coinSlot = new(0);
+    public static int oldCoinValue { get => _oldCoinValueSlot.Value; set => _oldCoinValueSlot.Value = value; }
+    private static readonly EngineLocal<int> _oldCoinValueSlot = new(0);
     public static string DAILY_BONUS_DONT_SHOW_AGAIN = SavedKeys.DailyBonusDontShowAgain;
     public static string DAILY_BONUS_NUMBER = SavedKeys.DailyBonusNumber;
     public static string DAILY_BONUS_LAST_TIME = SavedKeys.DailyBonusLastTime;

@@ -1,5 +1,6 @@
 using Game.Services;
 using Game.State;
+using Platform;
 using Platform.Devices;
 using Platform.Input;
 using Platform.Objects;
@@ -39,7 +40,8 @@ public sealed partial class Gameplay_Script_Handler : Component
     public bool level_fail_test;
     public SceneObject? rate_us_dialoug;
     public int selectedLevel_Prefs;
-    public static Gameplay_Script_Handler? gsh;
+    public static Gameplay_Script_Handler? gsh { get => _gshSlot.Value; set => _gshSlot.Value = value; }
+    private static readonly EngineLocal<Gameplay_Script_Handler?> _gshSlot = new(_ => null);
 
     /// <summary>Parking indicator; the parking triggers show it, set its fill and hide it.</summary>
     public Image? parkingFiller;

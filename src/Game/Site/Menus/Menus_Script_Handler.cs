@@ -1,5 +1,6 @@
 using Game.Services;
 using Game.State;
+using Platform;
 using Platform.Input;
 using Platform.Objects;
 using Platform.Routines;
@@ -19,7 +20,8 @@ public sealed partial class Menus_Script_Handler : Component
     public const float OpeningLoadingSeconds = 1f;
     public const string BackOnMainMenuLine = "Interstitial Call Sent Now Show Ad = AppExit Interstitial";
 
-    public static Menus_Script_Handler? msh;
+    public static Menus_Script_Handler? msh { get => _mshSlot.Value; set => _mshSlot.Value = value; }
+    private static readonly EngineLocal<Menus_Script_Handler?> _mshSlot = new(_ => null);
 
     public SceneObject? loadingScreenObject;
     public SceneObject? main_menu_screen;

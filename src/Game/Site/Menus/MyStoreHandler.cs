@@ -1,4 +1,5 @@
 using Game.State;
+using Platform;
 using Platform.Objects;
 
 namespace Game.Site.Menus;
@@ -10,7 +11,8 @@ namespace Game.Site.Menus;
 public sealed class MyStoreHandler : Component
 {
 
-    public static MyStoreHandler? myStoreInstance;
+    public static MyStoreHandler? myStoreInstance { get => _myStoreInstanceSlot.Value; set => _myStoreInstanceSlot.Value = value; }
+    private static readonly EngineLocal<MyStoreHandler?> _myStoreInstanceSlot = new(_ => null);
 
     public int totalCoins;
 

@@ -1,4 +1,5 @@
 using Game.State;
+using Platform;
 using Platform.Objects;
 
 namespace Vantor;
@@ -10,7 +11,8 @@ namespace Vantor;
 /// </summary>
 public sealed class TimeManagement : Component
 {
-    public static TimeManagement? instance;
+    public static TimeManagement? instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
+    private static readonly EngineLocal<TimeManagement?> _instanceSlot = new(_ => null);
 
     public DateTime currentDate;
     public TimeSpan bonusTimeDifference;

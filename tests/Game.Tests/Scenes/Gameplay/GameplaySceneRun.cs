@@ -51,12 +51,14 @@ internal sealed class GameplaySceneRun : IDisposable
         return run;
     }
 
-    public static async Task<GameplaySceneRun> StartAsync(int level, string? dataDirectory = null)
+    /// <remarks>Not itself async: the engine is made in the caller's flow, so it stays the current one there.</remarks>
+    public static Task<GameplaySceneRun> StartAsync(int level, string? dataDirectory = null) => new GameplaySceneRun(level, dataDirectory).FirstFrameAsync();
+
+    private async Task<GameplaySceneRun> FirstFrameAsync()
     {
-        var run = new GameplaySceneRun(level, dataDirectory);
-        if (run.Analytics.PendingCheck is { } check) await check;
-        run.Session.Frames(1);
-        return run;
+        if (Analytics.PendingCheck is { } check) await check;
+        Session.Frames(1);
+        return this;
     }
 
     public void Seconds(float seconds) => Session.Frames((int)MathF.Round(seconds * 60f));

@@ -48,21 +48,27 @@ internal sealed class SiteGameplayFixture : IDisposable
     public SoundManager_Script Sound => SoundManager_Script._instance ?? throw new InvalidOperationException("No sound service.");
 
     /// <summary>Starts the services, waits for the analytics check, then opens the gameplay scene and runs its first frame.</summary>
-    public static async Task<SiteGameplayFixture> StartAsync(int selectedLevel, int? unlockLevel = null, bool withServices = true,
+    /// <remarks>Not itself async: the engine is made in the caller's flow, so it stays the current one there.</remarks>
+    public static Task<SiteGameplayFixture> StartAsync(int selectedLevel, int? unlockLevel = null, bool withServices = true,
         int? memoryMegabytes = null, Action<Platform.State.SavedStateStore>? store = null)
     {
         var f = new SiteGameplayFixture(withServices);
         if (memoryMegabytes is { } mb) Device.Of(f.Engine).Memory = new FixedMemory(mb);
         f.Engine.Start(BuildList.Startup);
-        if (f.Sdk.PendingCheck is { } check) await check;
-        f.Engine.Frame(Frame);
-        f.Engine.Store.SetInt(SavedKeys.SelectedLevel, selectedLevel);
-        if (unlockLevel is { } open) f.Engine.Store.SetInt(SavedKeys.UnlockLevel, open);
-        store?.Invoke(f.Engine.Store);
-        f.Engine.Scenes.Load(GameplayIndex);
-        f.Engine.Frame(Frame);
-        f.Engine.Frame(Frame);
-        return f;
+        return f.OpenGameplayAsync(selectedLevel, unlockLevel, store);
+    }
+
+    private async Task<SiteGameplayFixture> OpenGameplayAsync(int selectedLevel, int? unlockLevel, Action<Platform.State.SavedStateStore>? store)
+    {
+        if (Sdk.PendingCheck is { } check) await check;
+        Engine.Frame(Frame);
+        Engine.Store.SetInt(SavedKeys.SelectedLevel, selectedLevel);
+        if (unlockLevel is { } open) Engine.Store.SetInt(SavedKeys.UnlockLevel, open);
+        store?.Invoke(Engine.Store);
+        Engine.Scenes.Load(GameplayIndex);
+        Engine.Frame(Frame);
+        Engine.Frame(Frame);
+        return this;
     }
 
     public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);

@@ -54,22 +54,29 @@ internal sealed class SiteMenuRun : IDisposable
     public bool ClickPlayed => ClickSource.Clip is not null;
 
     /// <summary>Opens the menu on saves written by <paramref name="saved"/> and runs its first frame.</summary>
-    public static async Task<SiteMenuRun> StartAsync(Action<SavedStateStore>? saved = null, float startTimeScale = 1f)
+    /// <remarks>Not itself async: the engine is made in the caller's flow, so it stays the current one there.</remarks>
+    public static Task<SiteMenuRun> StartAsync(Action<SavedStateStore>? saved = null, float startTimeScale = 1f)
     {
         var run = new SiteMenuRun(saved);
         run.Engine.Time.TimeScale = startTimeScale;
         run.Engine.Start(BuildList.SiteMenu);
-        if (run.Sdk.PendingCheck is { } check) await check;
-        run.Session.Frames(1);
-        return run;
+        return run.FirstFrameAsync(ready: false);
     }
 
     /// <summary>Past the opening loading screen, with the click of any earlier press finished.</summary>
-    public static async Task<SiteMenuRun> StartReadyAsync(Action<SavedStateStore>? saved = null)
+    public static Task<SiteMenuRun> StartReadyAsync(Action<SavedStateStore>? saved = null)
     {
-        var run = await StartAsync(saved);
-        run.Seconds(Menus_Script_Handler.OpeningLoadingSeconds + 0.1f);
-        return run;
+        var run = new SiteMenuRun(saved);
+        run.Engine.Start(BuildList.SiteMenu);
+        return run.FirstFrameAsync(ready: true);
+    }
+
+    private async Task<SiteMenuRun> FirstFrameAsync(bool ready)
+    {
+        if (Sdk.PendingCheck is { } check) await check;
+        Session.Frames(1);
+        if (ready) Seconds(Menus_Script_Handler.OpeningLoadingSeconds + 0.1f);
+        return this;
     }
 
     public void Seconds(float seconds) => Session.Frames((int)MathF.Round(seconds * 60f));
