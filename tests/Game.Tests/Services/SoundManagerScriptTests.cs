@@ -10,7 +10,6 @@ using Platform.UI;
 
 namespace Game.Tests.Services;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class SoundManagerScriptTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -8,7 +8,6 @@ using Platform.UI;
 
 namespace Game.Tests.Startup;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class StartupSceneTests : IDisposable
 {
     private readonly string _saves = Directory.CreateTempSubdirectory("startup").FullName;

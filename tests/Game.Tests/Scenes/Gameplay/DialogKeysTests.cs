@@ -6,7 +6,6 @@ using Platform.UI;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>Every button of the level's dialogs has a key, shown in its corner, that works it as a click does.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class DialogKeysTests
 {
     public static TheoryData<string, string, string> ButtonKeys() => new()

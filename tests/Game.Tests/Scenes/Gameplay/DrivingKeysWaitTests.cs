@@ -6,7 +6,6 @@ using Platform.Input;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>Driving keys held from the start wait for the loading screen and the objective, as the pedals do.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class DrivingKeysWaitTests
 {
     [Fact]

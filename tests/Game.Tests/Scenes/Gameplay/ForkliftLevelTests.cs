@@ -10,7 +10,6 @@ using Platform.Physics;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>Level 3 played through the on-screen controls: the excavator to the pit, then the forklift's delivery.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class ForkliftLevelTests
 {
     private const int Level = 3;

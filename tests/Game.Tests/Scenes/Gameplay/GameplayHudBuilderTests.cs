@@ -8,7 +8,6 @@ using Platform.UI;
 
 namespace Game.Tests.Scenes.Gameplay;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class GameplayHudBuilderTests
 {
     private static readonly string[] Dialogs = ["objective_dailoug", "pause_dailoug", "level_complete", "level_fail", "rate_us_dialoug"];

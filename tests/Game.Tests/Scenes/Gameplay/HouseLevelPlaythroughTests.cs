@@ -6,7 +6,6 @@ using Platform.Physics;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>Level 2 played on the driving controls only: the grey excavator driven straight into the row of old houses.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class HouseLevelPlaythroughTests
 {
     private const int Level = 2;

@@ -10,7 +10,6 @@ using Platform.Vehicles;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>The in-level panels of the site gameplay scene, worked through their on-screen buttons.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class InLevelPanelsSceneTests
 {
     private const string CloseObjective = """

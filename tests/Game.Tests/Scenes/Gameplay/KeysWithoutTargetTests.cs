@@ -3,7 +3,6 @@ using Game.Tests.Site.Levels;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>A key whose part the level's machine does not have does nothing, and says nothing.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class KeysWithoutTargetTests
 {
     [Theory]

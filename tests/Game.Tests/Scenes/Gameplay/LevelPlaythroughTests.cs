@@ -8,7 +8,6 @@ using Game.Tests.Site.Levels;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>Levels played through the on-screen controls only, as a player would, to the complete dialog.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class LevelPlaythroughTests
 {
     private const string CloseObjective = """

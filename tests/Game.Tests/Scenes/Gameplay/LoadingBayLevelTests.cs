@@ -6,7 +6,6 @@ using Game.Tests.Site.Levels;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>Level 1: the excavator stopped at the loading bay loads the waiting truck by its animation, then the truck drives on.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class LoadingBayLevelTests
 {
     // The objective shows once the 8 s opening has brought the excavator in.

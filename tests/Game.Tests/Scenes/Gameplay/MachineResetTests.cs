@@ -7,7 +7,6 @@ using Game.Tests.Site.Levels;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>The reset button in the levels that swap machines: each machine goes back to its own start.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class MachineResetTests
 {
     private const string CloseObjective = """

@@ -6,7 +6,6 @@ using Game.Tests.Site.Levels;
 
 namespace Game.Tests.Scenes.Gameplay;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class SiteGameplaySceneTests
 {
     public static TheoryData<int, int, string> Levels => new()

@@ -6,7 +6,6 @@ using Platform.Audio;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>The site's sound and analytics services as the gameplay scene sets them up.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class SiteServicesSceneTests : IDisposable
 {
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("site-services").FullName;

@@ -7,7 +7,6 @@ using Platform.Physics;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>Level 5 played on the driving controls only: the yellow excavator driven down the stone lane, loader bucket low.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class StoneLevelPlaythroughTests
 {
     private const int Level = 5;

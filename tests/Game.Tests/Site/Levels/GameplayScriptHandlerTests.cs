@@ -6,7 +6,6 @@ using Platform.Input;
 
 namespace Game.Tests.Site.Levels;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class GameplayScriptHandlerTests
 {
     private const float Slowed = 0.00001f;

@@ -4,7 +4,6 @@ using Game.State;
 
 namespace Game.Tests.Site.Levels;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class LevelViewModelHandlerTests : IDisposable
 {
     public LevelViewModelHandlerTests() => GameConstant.ResetForNewRun();

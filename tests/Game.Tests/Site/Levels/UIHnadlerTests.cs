@@ -7,7 +7,6 @@ using Platform.Vehicles;
 
 namespace Game.Tests.Site.Levels;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class UIHnadlerTests : IDisposable
 {
     private static readonly Texture[] Textures = new[] { "white", "red", "yellow" }.Select(n => new Texture(n, 1, 1, new byte[4])).ToArray();

@@ -6,7 +6,6 @@ using Vantor;
 
 namespace Game.Tests.Site.Menus;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class DailyBonusTests
 {
     private static readonly int Days = Game.Scenes.Menus.DailyBonusBuilder.DayCoins.Count;

@@ -4,7 +4,6 @@ using Game.Tests.Site.Levels;
 namespace Game.Tests.Site.Menus;
 
 /// <summary>With the daily bonus open over the main menu, the menu's keys do nothing until it is closed.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class KeysUnderTheBonusTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Platform.UI;
 namespace Game.Tests.Site.Menus;
 
 /// <summary>The level list: opening it, scrolling it, starting levels from it, and the back key.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class LevelSelectionTests
 {
     private static ScrollRect List(SiteMenuRun run) => run.Menu.level_selection!.GetComponent<LevelScrol>()!.scrollRect!;

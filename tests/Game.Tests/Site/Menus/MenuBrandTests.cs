@@ -11,7 +11,6 @@ using Platform.UI;
 namespace Game.Tests.Site.Menus;
 
 /// <summary>The store brand a build is made for picks the privacy address and the privacy button's face.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class MenuBrandTests : IDisposable
 {
     private static readonly Sprite Plain = new("privacy", new Vector2(200f, 60f));

@@ -8,7 +8,6 @@ using Platform.UI;
 namespace Game.Tests.Site.Menus;
 
 /// <summary>What the menu scene shows when it opens, and what it takes from the saves.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class MenuOpeningTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Platform.Devices;
 namespace Game.Tests.Site.Menus;
 
 /// <summary>The settings dialog: quality presets on the engine's quality levels, and showing and hiding it.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class MenuSettingsTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Platform.UI;
 
 namespace Game.Tests.Site.Menus;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class VehicleSelectionTests
 {
     private static int Price(int vehicle) => ShopLineup.Vehicles[vehicle].Price;

@@ -7,7 +7,6 @@ using Platform.Routines;
 
 namespace Game.Tests.Site.Tasks;
 
-[Collection(GameplayControllerCollection.Name)]
 public sealed class DemolitionTests
 {
     private static readonly Vector3 Away = new(0f, 0f, -10f);

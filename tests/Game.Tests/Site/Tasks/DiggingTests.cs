@@ -5,7 +5,6 @@ using Platform.Objects;
 
 namespace Game.Tests.Site.Tasks;
 
-[Collection(GameplayControllerCollection.Name)]
 public sealed class DiggingTests
 {
     private sealed class Pile

@@ -5,7 +5,6 @@ using Platform.Physics;
 
 namespace Game.Tests.Site.Tasks;
 
-[Collection(GameplayControllerCollection.Name)]
 public sealed class ForkliftDeliveryTests
 {
     private static readonly Vector3 PickUp = Vector3.Zero;

@@ -5,7 +5,6 @@ using Platform.Physics;
 
 namespace Game.Tests.Site.Tasks;
 
-[Collection(GameplayControllerCollection.Name)]
 public sealed class HandOverTests
 {
     private static readonly Vector3 Outside = new(0f, 0f, -5f);

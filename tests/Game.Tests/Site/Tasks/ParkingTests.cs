@@ -7,7 +7,6 @@ using Platform.Vehicles;
 
 namespace Game.Tests.Site.Tasks;
 
-[Collection(GameplayControllerCollection.Name)]
 public sealed class ParkingTests
 {
     private static readonly Vector3 Away = new(0f, 0f, -6f);

@@ -5,7 +5,6 @@ using Platform.Physics;
 
 namespace Game.Tests.Site.Tasks;
 
-[Collection(GameplayControllerCollection.Name)]
 public sealed class StoneExitTests
 {
     private static (TaskSite Site, SceneObject[] Stones, SceneObject TaggedParentOnly) Build(int stoneCount)
