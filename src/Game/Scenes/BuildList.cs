@@ -1,6 +1,7 @@
 using Game.Scenes.Gameplay;
 using Game.Scenes.Menus;
 using Game.Scenes.Prefabs;
+using Game.Scenes.Prefabs.Hook;
 using Game.Scenes.Startup;
 using Platform.Scenes;
 
@@ -20,10 +21,12 @@ public static class BuildList
     /// <summary>The grey excavator to drive and dig with.</summary>
     public const int SiteYard = 3;
     public const int MachineShowcase = 4;
+    /// <summary>The hook vehicles side by side, to drive and work their hooks.</summary>
+    public const int HookVehicleShowcase = 5;
     /// <summary>The renderer's lit test view (a demo scene).</summary>
-    public const int LitTest = 5;
+    public const int LitTest = 6;
     /// <summary>The renderer's draw-call bench (a demo scene).</summary>
-    public const int DrawBench = 6;
+    public const int DrawBench = 7;
 
     /// <summary>The game's own scenes, without the demo scenes.</summary>
     public static IReadOnlyList<SceneBuilder> Game() => Filled(Slots(null, null)[..LitTest]);
@@ -39,6 +42,7 @@ public static class BuildList
         slots[SiteGameplay] = new SiteGameplaySceneBuilder();
         slots[SiteYard] = new SiteYardSceneBuilder();
         slots[MachineShowcase] = new MachineShowcaseSceneBuilder();
+        slots[HookVehicleShowcase] = new HookVehicleShowcaseSceneBuilder();
         slots[LitTest] = litTest;
         slots[DrawBench] = drawBench;
         return slots;

@@ -38,6 +38,19 @@ internal static class MachineParts
     {
         var visual = root.Part(name, position, new Vector3(0f, 0f, 90f));
         // Built upright along Y; the drive turns it to lie along X with Euler (spin, steer, 90).
+        visual.Draw(WheelKit(radius, width, hubColor), paint.Trim);
+        var mount = root.Part($"{name} Collider", position + new Vector3(0f, suspensionMetres / 2f, 0f));
+        var wheel = mount.AddComponent<WheelCollider>(w =>
+        {
+            w.Radius = radius;
+            w.SuspensionDistance = suspensionMetres;
+        });
+        return (visual, wheel);
+    }
+
+    /// <summary>A tyre with lugs, rim and hub, its axle along local Y.</summary>
+    public static MeshKit WheelKit(float radius, float width, Color hubColor)
+    {
         var kit = new MeshKit()
             .Cylinder(Vector3.Zero, radius * 0.93f, width, Axis.Y, MachinePaint.Rubber, 18)
             .Cylinder(Vector3.Zero, radius * 0.55f, width * 1.04f, Axis.Y, hubColor, 12)
@@ -50,13 +63,6 @@ internal static class MachineParts
             var at = new Vector3(MathF.Cos(rad), 0f, MathF.Sin(rad)) * radius * 0.93f;
             kit.Box(at, new Vector3(radius * 0.16f, width * 0.96f, radius * 0.2f), MachinePaint.Rubber, new Vector3(0f, -angle, 0f));
         }
-        visual.Draw(kit, paint.Trim);
-        var mount = root.Part($"{name} Collider", position + new Vector3(0f, suspensionMetres / 2f, 0f));
-        var wheel = mount.AddComponent<WheelCollider>(w =>
-        {
-            w.Radius = radius;
-            w.SuspensionDistance = suspensionMetres;
-        });
-        return (visual, wheel);
+        return kit;
     }
 }

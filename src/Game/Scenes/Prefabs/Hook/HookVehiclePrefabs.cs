@@ -4,15 +4,21 @@ using Platform.Objects;
 namespace Game.Scenes.Prefabs.Hook;
 
 /// <summary>
-/// Builds a hook vehicle of a kind as a child of <paramref name="parent"/>, at the parent's origin facing +Z, in
-/// paint colour <paramref name="colour"/> (1 the free one). The hook gameplay scene and the hook menu build every
-/// vehicle through here. Kinds without their own model yet are built as <see cref="HookStandInPrefab"/>.
+/// Builds a hook vehicle of a kind as a child of <paramref name="parent"/>, at the parent's origin facing +Z. The
+/// hook gameplay scene and the hook menu build every vehicle through here. All vehicles of a kind share its
+/// materials (<see cref="HookVehiclePaints"/>): <paramref name="colour"/> 1.. repaints the kind in that colour
+/// (1 the free one) everywhere, 0 keeps the colour it wears now, so a gameplay scene shows the menu's choice.
 /// </summary>
 public static class HookVehiclePrefabs
 {
-    public static HookVehicleParts Build(HookVehicleKind kind, SceneObject parent, string name, int colour = 1)
+    public static HookVehicleParts Build(HookVehicleKind kind, SceneObject parent, string name, int colour = 0)
         => kind switch
         {
-            _ => HookStandInPrefab.Build(kind, parent, name, colour),
+            HookVehicleKind.TowTruck => TowTruckPrefab.Build(parent, name, colour),
+            HookVehicleKind.KnuckleCrane => KnuckleCranePrefab.Build(parent, name, colour),
+            HookVehicleKind.TelescopicCrane => TelescopicCranePrefab.Build(parent, name, colour),
+            HookVehicleKind.WreckingCrane => WreckingCranePrefab.Build(parent, name, colour),
+            HookVehicleKind.RoadSweeper => RoadSweeperPrefab.Build(parent, name, colour),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such hook vehicle."),
         };
 }

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Hook.Gameplay;
+
+/// <summary>
+/// Shows the hook's height above the surface under it (from <see cref="marker"/>) as a small label just above the
+/// hook on screen, for as long as the marker is out. The label's own object is moved over the hook in canvas
+/// units; the view is the active camera's.
+/// </summary>
+public sealed class HookHeightReadout : Component
+{
+    /// <summary>How far above the hook's point on screen the label sits, in canvas units.</summary>
+    public const float RaiseUnits = 46f;
+
+    public HookGroundMarker? marker;
+
+    /// <summary>The label's box; a child of a canvas whose rectangle covers the window.</summary>
+    public UiRect? label;
+
+    public Text? readout;
+
+    private float _shownHeight = float.NaN;
+
+    public override void LateUpdate()
+    {
+        if (label is null || readout is null) return;
+        bool show = marker is { Showing: true, hook: { } hook } && Place(hook.Position);
+        if (show && MathF.Abs(marker!.HeightAboveGround - _shownHeight) >= 0.05f)
+        {
+            _shownHeight = MathF.Round(marker.HeightAboveGround, 1);
+            readout.Content = Format(marker.HeightAboveGround);
+        }
+        if (label.SceneObject.ActiveSelf != show) label.SceneObject.SetActive(show);
+    }
+
+    /// <summary>The read-out's text: one decimal, never below zero.</summary>
+    public static string Format(float metres)
+        => string.Create(CultureInfo.InvariantCulture, $"{MathF.Max(0f, metres):0.0} m");
+
+    private bool Place(Vector3 world)
+    {
+        var camera = RenderWorld.Of(Engine).ActiveCamera;
+        var canvas = label!.Canvas;
+        if (camera is null || canvas is null) return false;
+        var view = camera.Transform;
+        var local = Vector3.Transform(world - view.Position, Quaternion.Inverse(view.Rotation));
+        if (local.Z < camera.NearClip) return false;
+        var size = canvas.Size;
+        float slope = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float aspect = size.Y > 0f ? size.X / size.Y : 1f;
+        float x = local.X / (local.Z * slope * aspect) * size.X / 2f;
+        float y = local.Y / (local.Z * slope) * size.Y / 2f;
+        label.AnchoredPosition = new Vector2(x, y + RaiseUnits);
+        return MathF.Abs(x) <= size.X / 2f && MathF.Abs(y) <= size.Y / 2f;
+    }
+}
