@@ -19,8 +19,11 @@ public sealed class HookGroundMarker : Component
 
     private const int MostSkips = 6;
 
-    /// <summary>Where the parts put the hook (its trigger volume); the height is measured from it.</summary>
+    /// <summary>Where the parts put the hook (its trigger volume); the marker goes under it.</summary>
     public Transform? hook;
+
+    /// <summary>The lowest point of the hook's volume, in the hook's local space: the height is measured from it.</summary>
+    public Vector3 lowestPoint;
 
     /// <summary>The vehicle's body: hook mode while it is kinematic.</summary>
     public RigidBody? body;
@@ -28,7 +31,7 @@ public sealed class HookGroundMarker : Component
     /// <summary>The flat ring drawn on the ground; shown only in hook mode.</summary>
     public SceneObject? marker;
 
-    /// <summary>Metres from the hook down to the surface under it; NaN when nothing is under it or in drive mode.</summary>
+    /// <summary>Metres from the bottom of the hook down to the surface under it; NaN when nothing is under it or in drive mode.</summary>
     public float HeightAboveGround { get; private set; } = float.NaN;
 
     /// <summary>Whether the marker is out (hook mode with something under the hook).</summary>
@@ -45,7 +48,7 @@ public sealed class HookGroundMarker : Component
         HeightAboveGround = float.NaN;
         if (hook is not null && body is { IsKinematic: true } && hook.SceneObject.ActiveInHierarchy && FindSurface(hook.Position, out var point))
         {
-            HeightAboveGround = hook.Position.Y - point.Y;
+            HeightAboveGround = hook.TransformPoint(lowestPoint).Y - point.Y;
             if (marker is not null)
             {
                 marker.Transform.SetPositionAndRotation(point + Vector3.UnitY * LiftMetres, Quaternion.Identity);

@@ -23,15 +23,15 @@ public sealed class HookHeightReadout : Component
 
     public Text? readout;
 
-    private float _shownHeight = float.NaN;
+    private int _shownTenths = -1;
 
     public override void LateUpdate()
     {
         if (label is null || readout is null) return;
         bool show = marker is { Showing: true, hook: { } hook } && Place(hook.Position);
-        if (show && MathF.Abs(marker!.HeightAboveGround - _shownHeight) >= 0.05f)
+        if (show && Tenths(marker!.HeightAboveGround) != _shownTenths)
         {
-            _shownHeight = MathF.Round(marker.HeightAboveGround, 1);
+            _shownTenths = Tenths(marker.HeightAboveGround);
             readout.Content = Format(marker.HeightAboveGround);
         }
         if (label.SceneObject.ActiveSelf != show) label.SceneObject.SetActive(show);
@@ -40,6 +40,8 @@ public sealed class HookHeightReadout : Component
     /// <summary>The read-out's text: one decimal, never below zero.</summary>
     public static string Format(float metres)
         => string.Create(CultureInfo.InvariantCulture, $"{MathF.Max(0f, metres):0.0} m");
+
+    private static int Tenths(float metres) => (int)MathF.Round(MathF.Max(0f, metres) * 10f);
 
     private bool Place(Vector3 world)
     {

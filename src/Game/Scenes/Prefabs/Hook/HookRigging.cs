@@ -62,11 +62,13 @@ internal static class HookRigging
     /// <summary>The ground marker under <paramref name="hook"/> and the height label over it, both shown in hook mode only.</summary>
     public static HookGroundMarker Guides(MachineRoot machine, SceneObject hook)
     {
+        var volume = hook.GetComponent<Platform.Physics.BoxCollider>();
         var marker = machine.Object.Part("Hook Marker", Vector3.Zero, active: false);
         marker.Draw(MarkerKit(), new Material("Hook marker", "Unlit/Color"), castShadows: false);
         var ground = machine.Object.AddComponent<HookGroundMarker>(g =>
         {
             g.hook = hook.Transform;
+            g.lowestPoint = volume is null ? Vector3.Zero : volume.Center - new Vector3(0f, volume.Size.Y / 2f, 0f);
             g.body = machine.Body;
             g.marker = marker;
         });
@@ -83,13 +85,6 @@ internal static class HookRigging
             r.readout = text;
         });
         return ground;
-    }
-
-    /// <summary>A trigger sphere-ish box on <paramref name="o"/> tagged <paramref name="tag"/>, for the props that look for tools.</summary>
-    public static void Tool(SceneObject o, string tag, Vector3 centre, Vector3 size)
-    {
-        o.Tag = tag;
-        o.Box(centre, size, trigger: true);
     }
 
     private static MeshKit BlockKit()

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Game.Hook.Gameplay;
+using Platform.Objects;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Vehicles;
+
+namespace Game.Tests.Prefabs.Hook;
+
+public class HookVehicleStructureTests
+{
+    [Theory]
+    [MemberData(nameof(HookYard.AllKinds), MemberType = typeof(HookYard))]
+    public void EveryVehicle_IsAPlayerBody_OnTheCarController_WithItsHookPartsInsideIt(HookVehicleKind kind)
+    {
+        var p = new HookYard(kind).Parts;
+
+        Assert.Equal(kind, p.Kind);
+        Assert.Equal("Player", p.Root.Tag);
+        Assert.Same(p.Body, p.Root.GetComponent<RigidBody>());
+        Assert.Same(p.Car, p.Root.GetComponent<CarController>());
+        Assert.True(p.Car.FrontWheels.Count >= 2 && p.Car.RearWheels.Count >= 2, $"{kind}: {p.Car.FrontWheels.Count} front, {p.Car.RearWheels.Count} rear wheels");
+        var solids = p.Root.GetComponentsInChildren<Collider>().Where(c => !c.IsTrigger).ToList();
+        Assert.NotEmpty(solids);
+        Assert.All(solids, c => Assert.Equal("Player", c.SceneObject.Tag));
+
+        Assert.Equal("PlayerHand", p.Hook.Tag);
+        Assert.Same(p.Hook, p.HookVolume.SceneObject);
+        Assert.True(p.HookVolume.IsTrigger);
+        Assert.NotEmpty(p.AttachPoints);
+        Assert.All(p.AttachPoints, a => Assert.True(IsInside(a.SceneObject, p.Root)));
+        foreach (var motion in new[] { p.UpDown, p.LeftRight })
+        {
+            Assert.Equal(motion.Parts.Length, motion.FirstTargets.Length);
+            Assert.Equal(motion.Parts.Length, motion.SecondTargets.Length);
+            Assert.Equal(motion.Parts.Length, motion.DurationsSeconds.Length);
+            Assert.All(motion.Parts, part => Assert.True(part is not null && IsInside(part.SceneObject, p.Root)));
+            Assert.All(motion.DurationsSeconds, d => Assert.InRange(d, 0.5f, 4f));
+            Assert.All(motion.Parts, part => Assert.True(IsInside(p.Hook, part!.SceneObject), $"{kind}: the hook does not ride on {part!.SceneObject.Name}"));
+        }
+        Assert.False(p.UpDown.IsEmpty);
+        Assert.Equal(p.IsFourControls, !p.LeftRight.IsEmpty);
+        Assert.Equal(p.TopCameraDistance.Length, p.TopCameraAngle.Length);
+        Assert.NotEmpty(p.TopCameraDistance);
+    }
+
+    [Fact]
+    public void TheLineUp_HasTwoAndFourButtons_TurningAndSlidingParts_ABuffleAndACleaner()
+    {
+        var all = HookYard.Kinds.Select(k => new HookYard(k).Parts).ToList();
+
+        Assert.Contains(all, p => !p.IsFourControls);
+        Assert.Contains(all, p => p.IsFourControls);
+        Assert.Contains(all, p => p.IsPosition);
+        Assert.Contains(all, p => !p.IsPosition);
+        var buffle = Assert.Single(all, p => p.Buffle is not null).Buffle!;
+        var cleaner = Assert.Single(all, p => p.Cleaner is not null).Cleaner!;
+        Assert.Equal(("Buffle", "clean"), (buffle.Tag, cleaner.Tag));
+        Assert.True(buffle.GetComponent<Collider>()!.IsTrigger);
+        Assert.True(cleaner.GetComponent<Collider>()!.IsTrigger);
+    }
+
+    [Theory]
+    [MemberData(nameof(HookYard.AllKinds), MemberType = typeof(HookYard))]
+    public void DownTargets_BringTheHookNearTheGround_AtEitherSide_AndUpTargetsLiftItClear(HookVehicleKind kind)
+    {
+        var yard = new HookYard(kind);
+        yard.Seconds(1f);
+        yard.HookMode();
+        float ground = yard.Parts.Root.Transform.Position.Y;
+
+        var lows = new List<float>();
+        foreach (bool side in yard.Parts.IsFourControls ? new[] { true, false } : new[] { true })
+        {
+            if (yard.Parts.IsFourControls) yard.Pose(yard.Parts.LeftRight, side);
+            yard.Pose(yard.Parts.UpDown, first: false);
+            lows.Add(yard.HookBottom().Y - ground);
+        }
+        yard.Pose(yard.Parts.UpDown, first: true);
+        float high = yard.HookBottom().Y - ground;
+
+        // The brush of the sweeper sits on the road; every hook stops just above it.
+        float lowest = kind == HookVehicleKind.RoadSweeper ? -0.05f : 0.1f;
+        Assert.All(lows, low => Assert.InRange(low, lowest, 0.5f));
+        Assert.True(high > lows.Max() + 0.8f, $"{kind}: up only lifts the hook from {lows.Max():F2} to {high:F2} m");
+    }
+
+    [Fact]
+    public void TheTelescope_KeepsTheHookAtItsHeight_AllTheWayOut()
+    {
+        var yard = new HookYard(HookVehicleKind.TelescopicCrane);
+        yard.HookMode();
+        yard.Pose(yard.Parts.UpDown, first: false);
+
+        yard.Pose(yard.Parts.LeftRight, first: true);
+        var drawnIn = yard.Parts.Hook.Transform.Position;
+        yard.Pose(yard.Parts.LeftRight, first: false);
+        var drawnOut = yard.Parts.Hook.Transform.Position;
+
+        Assert.Equal(drawnIn.Y, drawnOut.Y, 0.02f);
+        Assert.True(Vector3.Distance(drawnIn, drawnOut) > 2.5f, $"the hook only travels {Vector3.Distance(drawnIn, drawnOut):F2} m");
+    }
+
+    [Theory]
+    [MemberData(nameof(HookYard.AllKinds), MemberType = typeof(HookYard))]
+    public void EveryCameraPreset_KeepsTheVehicleAndItsHook_InView_AtEveryEndOfTheMoves(HookVehicleKind kind)
+    {
+        var yard = new HookYard(kind);
+        yard.HookMode();
+        var p = yard.Parts;
+        var poses = new List<Vector3>();
+        foreach (bool upDown in new[] { true, false })
+            foreach (bool leftRight in p.IsFourControls ? new[] { true, false } : new[] { true })
+            {
+                if (p.IsFourControls) yard.Pose(p.LeftRight, leftRight);
+                yard.Pose(p.UpDown, upDown);
+                poses.Add(p.Hook.Transform.Position);
+            }
+
+        for (int preset = 0; preset < p.TopCameraDistance.Length; preset++)
+        {
+            var rotation = Platform.Mathematics.EulerAngles.ToQuaternion(p.TopCameraAngle[preset]);
+            var eye = p.Root.Transform.Position - Vector3.Transform(Vector3.UnitZ, rotation) * p.TopCameraDistance[preset];
+            foreach (var point in poses.Append(p.Root.Transform.Position))
+                Assert.True(InView(eye, rotation, point), $"{kind} preset {preset} loses {point}");
+        }
+    }
+
+    /// <summary>Within the follow camera's top-down view (its standstill field of view, 16:9), with a tenth of the frame to spare.</summary>
+    private static bool InView(Vector3 eye, Quaternion rotation, Vector3 point)
+    {
+        var local = Vector3.Transform(point - eye, Quaternion.Inverse(rotation));
+        float slope = MathF.Tan(new FollowCamera().MinFieldOfView * MathF.PI / 360f) * 0.9f;
+        return local.Z > 1f && MathF.Abs(local.Y) < local.Z * slope && MathF.Abs(local.X) < local.Z * slope * 16f / 9f;
+    }
+
+    private static bool IsInside(SceneObject o, SceneObject root)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+            if (at == root) return true;
+        return false;
+    }
+}
