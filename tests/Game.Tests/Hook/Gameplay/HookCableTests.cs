@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Hook.Gameplay;
-using Game.Tests.Prefabs.Hook;
+using Game.Tests.Scenes.Prefabs.Hook;
 using Platform.Tweens;
 
 namespace Game.Tests.Hook.Gameplay;

@@ -1,10 +1,10 @@
 using Game.Hook.Gameplay;
 using Game.Scenes.Prefabs.Hook;
-using Game.Tests.Prefabs;
+using Game.Tests.Scenes.Prefabs;
 using Platform.Objects;
 using Platform.Rendering;
 
-namespace Game.Tests.Prefabs.Hook;
+namespace Game.Tests.Scenes.Prefabs.Hook;
 
 public class HookVehiclePaintTests
 {

@@ -4,7 +4,7 @@ using Game.Scenes.Prefabs.Hook;
 using Platform;
 using Platform.Mathematics;
 
-namespace Game.Tests.Prefabs.Hook;
+namespace Game.Tests.Scenes.Prefabs.Hook;
 
 /// <summary>A hook vehicle built on a flat floor, live in its own engine, with helpers to pose its hook parts.</summary>
 internal sealed class HookYard

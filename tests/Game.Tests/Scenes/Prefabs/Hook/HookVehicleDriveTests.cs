@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Hook.Gameplay;
 using Platform.Input;
 
-namespace Game.Tests.Prefabs.Hook;
+namespace Game.Tests.Scenes.Prefabs.Hook;
 
 /// <summary>Every hook vehicle drives on the package's car controller from the keyboard, as in drive mode.</summary>
 public class HookVehicleDriveTests

@@ -5,7 +5,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Vehicles;
 
-namespace Game.Tests.Prefabs.Hook;
+namespace Game.Tests.Scenes.Prefabs.Hook;
 
 public class HookVehicleStructureTests
 {
