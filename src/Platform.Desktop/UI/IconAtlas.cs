@@ -8,6 +8,7 @@ namespace Platform.Desktop.UI;
 /// One texture holding every icon drawn so far, plus a white cell for plain rectangles, so a whole UI of
 /// icons and panels goes out in few draw calls. Icons are drawn at twice the cell size and scaled down,
 /// which smooths their edges. Sprites that name a picture file instead are loaded as textures of their own.
+/// An icon is drawn into the atlas on its first <see cref="Find"/>, so call it outside any scissor clip.
 /// </summary>
 internal sealed class IconAtlas : IDisposable
 {

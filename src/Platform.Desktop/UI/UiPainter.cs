@@ -35,6 +35,7 @@ internal sealed class UiPainter : IDisposable
     {
         var graphics = _engine.Ui.DrawList();
         if (graphics.Count == 0) return;
+        PrepareSprites(graphics);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         PixelRect? clip = null;
@@ -65,6 +66,16 @@ internal sealed class UiPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Draws every icon this frame needs into the atlas before any clip begins: an icon first drawn inside a scroll
+    /// view's scissor would be cut away in the atlas too, and stay blank for the rest of the run.
+    /// </summary>
+    private void PrepareSprites(IReadOnlyList<UiGraphic> graphics)
+    {
+        for (int i = 0; i < graphics.Count; i++)
+            if (graphics[i] is UiImage { Sprite: { } sprite }) _atlas.Find(sprite.Name);
     }
 
     public void Dispose()

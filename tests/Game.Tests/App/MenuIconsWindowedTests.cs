@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Game.Tests.App;
+
+/// <summary>
+/// The menu drawn in a real window on a virtual display: icons drawn first inside the level list's clipped scroll
+/// view must still show. Runs where <c>xvfb-run</c> is installed (the game's build machines); elsewhere it has
+/// nothing to draw on and passes without checking.
+/// </summary>
+public sealed class MenuIconsWindowedTests
+{
+    private const string VirtualDisplay = "/usr/bin/xvfb-run";
+
+    [Fact]
+    public void TheLevelCards_ShowTheirMachineIcons_WhenTheMenuOpensStraightOnTheLevelList()
+    {
+        if (!File.Exists(VirtualDisplay)) return;
+        var dir = Directory.CreateTempSubdirectory("menu-icons").FullName;
+        try
+        {
+            string shot = Path.Combine(dir, "list.png");
+            string script = Path.Combine(dir, "list.txt");
+            File.WriteAllText(script, $"wait 2.5\nscreenshot {shot}\nwait 0.2\nquit\n");
+            Run(dir, "--save-dir", dir, "--scene", "1", "--state-set", "Coming_From_GP=text:Yes",
+                "--state-set", "DAILY_BONUS_DONT_SHOW_AGAIN=int:0", "--script", script);
+
+            // The cards' machine icons sit in a band under the level numbers; nothing else there is yellow.
+            Assert.True(YellowPixels(shot, top: 400, bottom: 465) > 500, "the level cards' machine icons are missing");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static void Run(string dir, params string[] args)
+    {
+        var start = new ProcessStartInfo(VirtualDisplay) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "DigSite.dll") }.Concat(args))
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the windowed menu did not finish");
+        }
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {error.Result}{output.Result}");
+        Assert.True(File.Exists(Path.Combine(dir, "list.png")), output.Result);
+    }
+
+    private static int YellowPixels(string png, int top, int bottom)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            int count = 0;
+            for (int y = top; y < bottom && y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (c.R > 200 && c.G > 150 && c.B < 100) count++;
+                }
+            return count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
