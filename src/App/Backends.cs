@@ -8,6 +8,6 @@ namespace App;
 internal static class Backends
 {
     public static IHostBackend CreateWindow(Engine engine, RunOptions options)
-        => DesktopBackend.TryCreate(engine, new DesktopOptions { BatchDrawing = !options.PlainDraw }, out string? error)
+        => DesktopBackend.TryCreate(engine, new DesktopOptions { BatchDrawing = !options.PlainDraw, CapFrameRate = !options.Bench }, out string? error)
             ?? throw new HostStartException(error ?? "the window could not be opened");
 }

@@ -29,6 +29,9 @@ public sealed class DesktopBackend : IHostBackend
     private bool _frameOpen;
     private bool _focused = true;
     private int _vSync = -1;
+    private readonly bool _capFrameRate;
+    private readonly int _displayHz;
+    private int _targetFps = -1;
     private bool _closed;
 
     private DesktopBackend(Engine engine, DesktopOptions options)
@@ -39,8 +42,10 @@ public sealed class DesktopBackend : IHostBackend
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened on this display");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _capFrameRate = options.CapFrameRate;
+        _displayHz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        engine.Log.Write(_displayHz > 0 ? $"Display refresh rate: {_displayHz} Hz" : "Display refresh rate: unknown");
         _renderer = new SceneRenderer(engine, options.BatchDrawing);
         _ui = new UiPainter(engine, options.FontPath, engine.Log);
         _films = new FfmpegFilmPlayer(engine.Log);
@@ -101,7 +106,9 @@ public sealed class DesktopBackend : IHostBackend
             _focused = focused;
             engine.NotifyFocus(focused);
         }
-        ApplyVSync(Device.Of(engine).Quality.VSyncCount);
+        var device = Device.Of(engine);
+        ApplyVSync(device.Quality.VSyncCount);
+        ApplyFrameRate(_capFrameRate ? device.FrameRate.For(_displayHz) : 0);
         CloseRequested |= Raylib.WindowShouldClose();
         return seconds;
     }
@@ -166,6 +173,14 @@ public sealed class DesktopBackend : IHostBackend
         _ui.Paint();
         _films.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _ui.Notices.Paint(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Raylib waits out the rest of each frame's time when presenting, before it reads the input for the next.</summary>
+    private void ApplyFrameRate(int framesPerSecond)
+    {
+        if (framesPerSecond == _targetFps) return;
+        _targetFps = framesPerSecond;
+        Raylib.SetTargetFPS(framesPerSecond);
     }
 
     private void ApplyVSync(int count)

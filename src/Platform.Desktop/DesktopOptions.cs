@@ -13,6 +13,9 @@ public sealed record DesktopOptions
     /// <summary>Merge static scenery and moving renderers into few draw calls; off draws one call per renderer (for comparison).</summary>
     public bool BatchDrawing { get; init; } = true;
 
+    /// <summary>Hold frames to the saved frame-rate cap; off draws as fast as the machine allows (bench runs).</summary>
+    public bool CapFrameRate { get; init; } = true;
+
     /// <summary>Open the sound device; off (or no device) keeps the headless audio output.</summary>
     public bool Audio { get; init; } = true;
 

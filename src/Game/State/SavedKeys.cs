@@ -29,6 +29,8 @@ public static class SavedKeys
     public const string DailyBonusDontShowAgain = "DAILY_BONUS_DONT_SHOW_AGAIN";
     public const string DailyBonusNumber = "DAILY_BONUS_NUMBER_";
     public const string DailyBonusLastTime = "DAILY_BONUS_LAST_TIME_";
+    /// <summary>The window's frame-rate cap, kept by the engine (30, 60, 120 or 0 for unlimited; absent follows the display).</summary>
+    public const string FrameRateCap = Platform.Devices.FrameRateCap.SavedKey;
 
     /// <summary>Non-zero once site vehicle <paramref name="vehicle"/> was bought ("Car3").</summary>
     public static string CarOwned(int vehicle) => "Car" + vehicle.ToString(CultureInfo.InvariantCulture);

@@ -23,6 +23,7 @@ public sealed class Device
     {
         _engine = engine;
         Quality = new QualitySettings(engine.Log);
+        FrameRate = new FrameRateCap(engine.Store, engine.Log);
         Films = new HeadlessFilmPlayer(engine.Log);
         Addresses = new UrlOpener(_processes, engine.Log, engine.Notices, engine.RunOnMainThread);
         engine.AddSystem(FrameStage.Animate, UpdateFilms);
@@ -56,6 +57,9 @@ public sealed class Device
     public UrlOpener Addresses { get; private set; }
 
     public QualitySettings Quality { get; }
+
+    /// <summary>The most frames a second the window draws; a saved choice.</summary>
+    public FrameRateCap FrameRate { get; }
 
     public IFilmPlayer Films { get; set; }
 
