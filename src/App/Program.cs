@@ -1,6 +1,8 @@
 using Game.Scenes;
 using Game.State;
+using Game.Services.Ads;
 using Platform;
+using Platform.Ads;
 using Platform.Analytics;
 using Platform.Desktop.Demo;
 using Platform.Host;
@@ -88,6 +90,8 @@ public static class Program
         engine.Services.Set(new AnalyticsSdk(engine, Path.Combine(dataDirectory, AnalyticsSdk.FileName)));
         Reminders.Attach(engine, Reminders.Create(dataDirectory, log, onDesktop: !options.Headless,
             line => engine.RunOnMainThread(() => log.Write(line))), options);
+        engine.Services.Set<IAdNetwork>(new HouseAdNetwork(engine, HouseAdCreatives.All,
+            new HouseAdSettings { FailingIds = options.AdsFail, NoAds = options.NoAds, Seed = Environment.TickCount }));
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
         engine.Start(options.Scene ?? BuildList.Startup);
         return new HostLoop(engine, backend, options, script, Console.Out).Run();

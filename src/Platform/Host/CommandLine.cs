@@ -22,6 +22,8 @@ public static class CommandLine
           --state-dump           print every saved key at exit: KEY<TAB>kind<TAB>value
           --remind               show the reminders that have come due, then exit (no window)
           --from-reminder        the game was started from a reminder
+          --ads-fail ID[,ID...]  house-ad loads of these ad unit identifiers fail
+          --no-ads               every house-ad load fails
           --help                 show this text
         """;
 
@@ -56,6 +58,8 @@ public static class CommandLine
                 "--from-reminder" => options with { FromReminder = true },
                 "--help" or "-h" => options with { Help = true },
                 "--state-set" => AddStateSet(options, sets, Value()),
+                "--ads-fail" => options with { AdsFail = [.. options.AdsFail, .. Identifiers(arg, Value())] },
+                "--no-ads" => options with { NoAds = true },
                 _ => throw new UsageException($"unknown option '{EchoText.Of(arg)}' (see --help)"),
             };
         }
@@ -78,6 +82,13 @@ public static class CommandLine
         if (string.IsNullOrWhiteSpace(text)) throw new UsageException($"{option} needs a path, not an empty text");
         if (text.Contains('\0')) throw new UsageException($"{option} path '{EchoText.Of(text)}' holds a NUL character");
         return text;
+    }
+
+    private static string[] Identifiers(string option, string text)
+    {
+        string[] ids = text.Split(',', StringSplitOptions.TrimEntries);
+        if (ids.Any(string.IsNullOrEmpty)) throw new UsageException($"{option} needs identifiers separated by commas (got '{EchoText.Of(text)}')");
+        return ids;
     }
 
     private static int WholeNumber(string option, string text, int min)

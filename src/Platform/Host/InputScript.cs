@@ -121,6 +121,8 @@ public sealed class InputScript
                 return new(n, ScriptCommandKind.Axis, Axis(w[1]), Value: v);
             case "expect-log": Expect(2, "expect-log \"TEXT\""); return new(n, ScriptCommandKind.ExpectLog, Searched(w[1]));
             case "screenshot": Expect(2, "screenshot PATH"); return new(n, ScriptCommandKind.Screenshot, w[1]);
+            case "focus-lost": Expect(1, "focus-lost"); return new(n, ScriptCommandKind.FocusLost);
+            case "focus-gained": Expect(1, "focus-gained"); return new(n, ScriptCommandKind.FocusGained);
             case "quit": Expect(1, "quit"); return new(n, ScriptCommandKind.Quit);
             default: throw Bad($"unknown command '{name}'");
         }

@@ -18,6 +18,12 @@ public sealed record RunOptions
     /// <summary>Draw one call per mesh instead of merging scenery, to compare the two.</summary>
     public bool PlainDraw { get; init; }
     public bool StateDump { get; init; }
+
+    /// <summary>Ad unit identifiers whose house-ad loads fail, to watch the waterfall.</summary>
+    public IReadOnlyList<string> AdsFail { get; init; } = Array.Empty<string>();
+
+    /// <summary>Every house-ad load fails.</summary>
+    public bool NoAds { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Show the reminders that have come due and exit, without a window.</summary>

@@ -14,5 +14,7 @@ public enum ScriptCommandKind
     Axis,
     ExpectLog,
     Screenshot,
+    FocusLost,
+    FocusGained,
     Quit,
 }

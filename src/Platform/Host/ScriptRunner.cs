@@ -107,6 +107,12 @@ public sealed class ScriptRunner
             case ScriptCommandKind.Screenshot:
                 _screenshotPath = c.Text;
                 return true;
+            case ScriptCommandKind.FocusLost:
+                engine.NotifyFocus(false);
+                return true;
+            case ScriptCommandKind.FocusGained:
+                engine.NotifyFocus(true);
+                return true;
             case ScriptCommandKind.Quit:
                 QuitRequested = true;
                 return true;

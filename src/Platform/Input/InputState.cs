@@ -13,9 +13,19 @@ public sealed class InputState
     private readonly HashSet<Key> _released = new();
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
 
-    public bool IsKeyHeld(Key key) => _held.Contains(key);
-    public bool WasKeyPressed(Key key) => _pressed.Contains(key);
-    public bool WasKeyReleased(Key key) => _released.Contains(key);
+    public bool IsKeyHeld(Key key) => !KeysBlocked && _held.Contains(key);
+    public bool WasKeyPressed(Key key) => !KeysBlocked && _pressed.Contains(key);
+    public bool WasKeyReleased(Key key) => !KeysBlocked && _released.Contains(key);
+
+    /// <summary>
+    /// Set while a full-screen overlay owns the keyboard (see <see cref="UI.UiSystem.Modal"/>): the game reads every key as
+    /// up. The overlay's own shortcut keys still reach it.
+    /// </summary>
+    public bool KeysBlocked { get; internal set; }
+
+    internal bool RawKeyHeld(Key key) => _held.Contains(key);
+    internal bool RawKeyPressed(Key key) => _pressed.Contains(key);
+    internal bool RawKeyReleased(Key key) => _released.Contains(key);
 
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public Vector2 PointerPosition { get; private set; }

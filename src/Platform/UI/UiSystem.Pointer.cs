@@ -95,14 +95,16 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// A shortcut key presses its control while held and clicks it on release; the press only starts where a click
-    /// could reach the control (<see cref="CanClick"/>).
+    /// could reach the control (<see cref="CanClick"/>), and while a modal overlay is up only for the overlay's own controls.
     /// </summary>
     private void RouteShortcut(UiControl control, InputState input)
     {
         var key = control.Shortcut;
         if (key == Key.None) return;
-        if (control.IsPressedBy(PressSource.Key) && input.WasKeyReleased(key)) control.Release(PressSource.Key, click: true);
-        if (input.WasKeyPressed(key) && CanClick(control)) control.Press(PressSource.Key);
-        if (control.IsPressedBy(PressSource.Key) && !input.IsKeyHeld(key)) control.Release(PressSource.Key, click: true);
+        bool reached = !input.KeysBlocked || IsUnderModal(control);
+        bool held = reached && input.RawKeyHeld(key);
+        if (control.IsPressedBy(PressSource.Key) && reached && input.RawKeyReleased(key)) control.Release(PressSource.Key, click: true);
+        if (reached && input.RawKeyPressed(key) && CanClick(control)) control.Press(PressSource.Key);
+        if (control.IsPressedBy(PressSource.Key) && !held) control.Release(PressSource.Key, click: reached);
     }
 }

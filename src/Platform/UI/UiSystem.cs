@@ -21,6 +21,7 @@ public sealed partial class UiSystem
     private readonly List<UiGraphic> _graphics = new();
     private Vector2 _windowSize = Canvas.DefaultReferenceResolution;
     private long _nextCanvasSequence;
+    private SceneObject? _modal;
 
     internal UiSystem(Engine engine)
     {
@@ -42,6 +43,22 @@ public sealed partial class UiSystem
 
     /// <summary>Pixels the pointer must travel from its press before a scroll view starts dragging.</summary>
     public float DragThresholdPixels { get; set; } = 10f;
+
+    /// <summary>
+    /// A full-screen overlay (an ad) that owns the keyboard and the pointer while it is live: the game reads every key
+    /// as up, shortcut keys and presses reach only controls below this object. Set it when the overlay opens and
+    /// clear it when it closes; the keyboard stays blocked to the end of that frame, so the key that closed the
+    /// overlay does not also reach the game.
+    /// </summary>
+    public SceneObject? Modal
+    {
+        get => _modal;
+        set
+        {
+            _modal = value;
+            if (value is not null) _engine.Input.KeysBlocked = true;
+        }
+    }
 
     /// <summary>True when the pointer was over a raycast-target graphic at this frame's routing.</summary>
     public bool IsPointerOverUi { get; private set; }
@@ -101,6 +118,8 @@ public sealed partial class UiSystem
     private void Update()
     {
         var input = _engine.Input;
+        if (_modal is { IsLive: false }) _modal = null;
+        input.KeysBlocked = _modal is not null;
         _controlBuffer.Clear();
         _controlBuffer.AddRange(_controls);
         foreach (var control in _controlBuffer)
@@ -134,8 +153,21 @@ public sealed partial class UiSystem
         return null;
     }
 
+    private bool IsUnderModal(Component c)
+    {
+        for (var o = c.SceneObject; o is not null; o = o.Parent)
+            if (o == _modal) return true;
+        return false;
+    }
+
     /// <summary>The first enabled control on the hit graphic's object or above it that takes this kind of event.</summary>
-    private static UiControl? FindHandler(UiGraphic hit, Func<UiControl, bool> takes)
+    private UiControl? FindHandler(UiGraphic hit, Func<UiControl, bool> takes)
+    {
+        var control = FindAnyHandler(hit, takes);
+        return control is not null && _modal is not null && !IsUnderModal(control) ? null : control;
+    }
+
+    private static UiControl? FindAnyHandler(UiGraphic hit, Func<UiControl, bool> takes)
     {
         for (var o = hit.SceneObject; o is not null; o = o.Parent)
             foreach (var c in o.Components)

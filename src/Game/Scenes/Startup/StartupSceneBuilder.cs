@@ -68,6 +68,7 @@ public sealed partial class StartupSceneBuilder : SceneBuilder
             n.Notificationtext = ReminderTexts;
             n.repeatTimeInHours = ReminderEveryHours;
         });
+        Ads(scene);
     }
 
     /// <summary>What shows behind the notice and the bar: the title over a dark backdrop with a hazard strip.</summary>

@@ -1,0 +1,9 @@
+namespace Platform.Ads;
+
+/// <summary>The screen orientation an app-open ad is made for.</summary>
+public enum ScreenOrientation
+{
+    Portrait,
+    LandscapeLeft,
+    LandscapeRight,
+}
