@@ -13,7 +13,8 @@ namespace Game.Scenes.Startup;
 /// <summary>
 /// The start-up scene: the game's title card, the privacy notice (first start only) and the loading panel, where
 /// the brand's splash film plays while the site menu (build index 1) loads behind it. The consent comes first so
-/// it is never hidden under the film. Objects are named after the fields that hold them, buttons after their
+/// it is never hidden under the film. The ad manager and the component that starts the ads live here too and survive
+/// every later scene load. Objects are named after the fields that hold them, buttons after their
 /// handlers (<c>yesnoPressedYes</c>, <c>yesnoPressedNo</c>, <c>Privacybtnpressed</c>).
 /// </summary>
 public sealed partial class StartupSceneBuilder : SceneBuilder

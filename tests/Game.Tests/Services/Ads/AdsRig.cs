@@ -1,0 +1,138 @@
+using System.Collections.Concurrent;
+using Game.Scenes.Startup;
+using Game.Hook.Menus;
+using Game.Services.Ads;
+using Game.State;
+using Platform;
+using Platform.Ads;
+using Platform.Host;
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Scenes;
+using Platform.State;
+using Platform.Timing;
+
+namespace Game.Tests.Services.Ads;
+
+/// <summary>
+/// The game's start-up scene (no film, notice already answered) leading to a stand-in menu, with the house ad network.
+/// The network's callbacks are collected and, after every frame, run on a thread of their own, as an SDK's would be;
+/// the calendar clock is the test's (<see cref="UtcNow"/>). Deterministic: fixed 1/60 s frames, seeded delays.
+/// </summary>
+internal sealed class AdsRig : IDisposable
+{
+    public const string MenuObject = "Stand-in menu";
+
+    private readonly ConcurrentQueue<Action> _raised = new();
+    private readonly HeadlessSession _session;
+
+    public AdsRig(HouseAdSettings? settings = null)
+    {
+        AdsManagerWrapper.Instance = null;
+        AppOpen.Time1ForAds = DateTime.MinValue;
+        var log = new Log();
+        var store = new SavedStateStore(log);
+        store.SetInt(prelaoding.PrivacyOnceKey, 1);
+        SavedState.Store = store;
+        Engine = new Engine(new SceneBuilder[] { new StartupSceneBuilder(SplashBrand.None), new Menu() }, store, log) { RethrowErrors = true };
+        Network = new HouseAdNetwork(Engine, HouseAdCreatives.All, (settings ?? new HouseAdSettings()) with { Raise = _raised.Enqueue });
+        Engine.Services.Set<IAdNetwork>(Network);
+        SystemClock.Of(Engine).UtcNow = () => UtcNow;
+        _session = new HeadlessSession(Engine);
+        Engine.Start(0);
+    }
+
+    public Engine Engine { get; }
+    public HouseAdNetwork Network { get; }
+    public DateTime UtcNow { get; set; } = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public AdsManagerWrapper Manager => AdsManagerWrapper.Instance ?? throw new InvalidOperationException("No ad manager is live.");
+
+    /// <summary>The manager's lines, without its tag, in order.</summary>
+    public IEnumerable<string> AdLines => Engine.Log.Lines.Where(l => l.StartsWith(AdsManagerWrapper.LogTag, StringComparison.Ordinal))
+        .Select(l => l[AdsManagerWrapper.LogTag.Length..]);
+
+    /// <summary>Ad unit identifiers asked for, in order.</summary>
+    public IEnumerable<string> Requested => Network.Requests.Select(r => r.AdUnitId);
+
+    public int ManagedThreadIdOfCallbacks { get; private set; }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _session.Frames(1);
+            DeliverCallbacks();
+        }
+    }
+
+    public void Seconds(double realSeconds)
+    {
+        double end = Engine.Time.RealSeconds + realSeconds - 1e-9;
+        while (Engine.Time.RealSeconds < end) Frames(1);
+    }
+
+    public void Until(Func<bool> condition, double limitRealSeconds = 10, string? what = null)
+    {
+        double end = Engine.Time.RealSeconds + limitRealSeconds;
+        while (!condition())
+        {
+            Assert.True(Engine.Time.RealSeconds < end, $"{what ?? "the condition"} did not come within {limitRealSeconds} s:\n{string.Join("\n", Engine.Log.Lines)}");
+            Frames(1);
+        }
+    }
+
+    /// <summary>Runs until the start-up loads are all issued and every waterfall has come to rest.</summary>
+    public AdsRig Initialized()
+    {
+        Until(() => AdsManagerWrapper.Instance is { InitSucceded: true }, what: "InitSucceded");
+        Settle();
+        return this;
+    }
+
+    /// <summary>
+    /// Runs until no load is pending for two frames in a row: an answer is handled the frame after it arrives, and a
+    /// failed one may start the next load then.
+    /// </summary>
+    public void Settle()
+    {
+        int quiet = 0;
+        Until(() => (quiet = Network.PendingLoads == 0 ? quiet + 1 : 0) >= 3, what: "the loads to come to rest");
+    }
+
+    /// <summary>Plays input-script lines (for example <c>focus-lost</c>) to their end.</summary>
+    public void Play(string script)
+    {
+        Assert.Null(_session.Play(script));
+        DeliverCallbacks();
+    }
+
+    public bool Shown(string name) => Engine.Scenes.FindObject(name) is not null;
+
+    public void Click(string name) => Assert.Null(Engine.Controls!.Click(name));
+
+    public void Dispose()
+    {
+        AdsManagerWrapper.Instance = null;
+        AppOpen.Time1ForAds = DateTime.MinValue;
+        SavedState.Store = new SavedStateStore(new Log());
+    }
+
+    private void DeliverCallbacks()
+    {
+        if (_raised.IsEmpty) return;
+        var thread = new Thread(() =>
+        {
+            ManagedThreadIdOfCallbacks = Environment.CurrentManagedThreadId;
+            while (_raised.TryDequeue(out var callback)) callback();
+        });
+        thread.Start();
+        thread.Join();
+    }
+
+    private sealed class Menu : SceneBuilder
+    {
+        public override string Name => "Menu";
+        public override void Build(Scene scene) => scene.CreateObject(MenuObject);
+    }
+}
