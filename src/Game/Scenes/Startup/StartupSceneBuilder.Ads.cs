@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Scenes.Gameplay;
+using Game.Scenes.Kit;
 using Game.Services.Ads;
 using Platform.Input;
 using Platform.Objects;
@@ -56,11 +56,11 @@ public sealed partial class StartupSceneBuilder
 
     private static RewardedInterPanel CountdownPanel(SceneObject canvas)
     {
-        var dialog = HudWidgets.Dialog(canvas, nameof(AdsManagerWrapper.RewardPanel), new Vector2(640f, 330f), "WATCH AN AD?", HudStyle.Go, "check", out var card);
+        var dialog = Widgets.Dialog(canvas, nameof(AdsManagerWrapper.RewardPanel), new Vector2(640f, 330f), "WATCH AN AD?", Palette.Go, "check", out var card);
         var panel = dialog.AddComponent<RewardedInterPanel>();
-        panel.RewardMsg = HudWidgets.Label(card, nameof(panel.RewardMsg), HudWidgets.Centre, new Vector2(0f, 40f), new Vector2(560f, 50f), "", HudStyle.TitleSize, HudStyle.Body, bold: true);
-        panel.msg = HudWidgets.Label(card, nameof(panel.msg), HudWidgets.Centre, new Vector2(0f, -12f), new Vector2(560f, 40f), "", HudStyle.BodySize, HudStyle.Yellow);
-        HudWidgets.Button(card, nameof(panel.Nothanks), HudWidgets.Bottom, new Vector2(0f, 26f), "close", "NO THANKS [N]", HudStyle.Quiet, panel.Nothanks)
+        panel.RewardMsg = Widgets.Label(card, nameof(panel.RewardMsg), Widgets.Centre, new Vector2(0f, 40f), new Vector2(560f, 50f), "", Palette.TitleSize, Palette.Body, bold: true);
+        panel.msg = Widgets.Label(card, nameof(panel.msg), Widgets.Centre, new Vector2(0f, -12f), new Vector2(560f, 40f), "", Palette.BodySize, Palette.Yellow);
+        Widgets.Button(card, nameof(panel.Nothanks), Widgets.Bottom, new Vector2(0f, 26f), "close", "NO THANKS [N]", Palette.Quiet, panel.Nothanks)
             .Shortcut = Key.N;
         return panel;
     }

@@ -1,5 +1,4 @@
 using Platform.Ads;
-using Platform.Timing;
 
 namespace Game.Services.Ads;
 
@@ -68,5 +67,5 @@ public sealed class AppOpen : AdUnit
         manager.AdShown = false;
     }
 
-    private DateTime UtcNow() => SystemClock.Of(Engine).UtcNow();
+    private DateTime UtcNow() => Engine.WallClock.Now.UtcDateTime;
 }

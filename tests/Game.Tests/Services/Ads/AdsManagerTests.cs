@@ -1,6 +1,6 @@
 using Game.Scenes.Startup;
 using Game.Services.Ads;
-using Game.Tests.Levels;
+using Game.Tests.Site.Levels;
 using Platform.Ads;
 
 namespace Game.Tests.Services.Ads;

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Game.Scenes.Startup;
-using Game.Hook.Menus;
 using Game.Services.Ads;
 using Game.State;
 using Platform;
@@ -10,14 +9,14 @@ using Platform.Logging;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.State;
-using Platform.Timing;
 
 namespace Game.Tests.Services.Ads;
 
 /// <summary>
 /// The game's start-up scene (no film, notice already answered) leading to a stand-in menu, with the house ad network.
 /// The network's callbacks are collected and, after every frame, run on a thread of their own, as an SDK's would be;
-/// the calendar clock is the test's (<see cref="UtcNow"/>). Deterministic: fixed 1/60 s frames, seeded delays.
+/// the calendar clock starts at a fixed moment and can be set (<see cref="UtcNow"/>). Deterministic: fixed 1/60 s
+/// frames, seeded delays.
 /// </summary>
 internal sealed class AdsRig : IDisposable
 {
@@ -32,19 +31,24 @@ internal sealed class AdsRig : IDisposable
         AppOpen.Time1ForAds = DateTime.MinValue;
         var log = new Log();
         var store = new SavedStateStore(log);
-        store.SetInt(prelaoding.PrivacyOnceKey, 1);
+        store.SetInt(SavedKeys.PrivacyOnce, 1);
         SavedState.Store = store;
         Engine = new Engine(new SceneBuilder[] { new StartupSceneBuilder(SplashBrand.None), new Menu() }, store, log) { RethrowErrors = true };
         Network = new HouseAdNetwork(Engine, HouseAdCreatives.All, (settings ?? new HouseAdSettings()) with { Raise = _raised.Enqueue });
         Engine.Services.Set<IAdNetwork>(Network);
-        SystemClock.Of(Engine).UtcNow = () => UtcNow;
+        Engine.WallClock.StartedAt = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
         _session = new HeadlessSession(Engine);
         Engine.Start(0);
     }
 
     public Engine Engine { get; }
     public HouseAdNetwork Network { get; }
-    public DateTime UtcNow { get; set; } = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    /// <summary>The engine's calendar time in UTC; setting it moves the clock without running frames.</summary>
+    public DateTime UtcNow
+    {
+        get => Engine.WallClock.Now.UtcDateTime;
+        set => Engine.WallClock.StartedAt = new DateTimeOffset(value, TimeSpan.Zero) - TimeSpan.FromSeconds(Engine.Time.RealSeconds);
+    }
 
     public AdsManagerWrapper Manager => AdsManagerWrapper.Instance ?? throw new InvalidOperationException("No ad manager is live.");
 

@@ -1,4 +1,4 @@
-using Game.Tests.Levels;
+using Game.Tests.Site.Levels;
 using Platform.Ads;
 
 namespace Game.Tests.Services.Ads;

@@ -1,5 +1,5 @@
 using Game.Services.Ads;
-using Game.Tests.Levels;
+using Game.Tests.Site.Levels;
 using Platform.Ads;
 
 namespace Game.Tests.Services.Ads;
