@@ -57,6 +57,5 @@ internal sealed class StartupRun : IDisposable
     {
         Engine.Shutdown();
         SavedState.Store = new SavedStateStore(new Log());
-        Game.Services.Ads.AdsManagerWrapper.Instance = null;
     }
 }

@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Ads;
 using Platform.Objects;
 using Platform.Routines;
@@ -20,7 +21,9 @@ public sealed class AdsManagerWrapper : Component
 
     public const float StartupLoadGapSeconds = 0.2f;
 
-    public static AdsManagerWrapper? Instance;
+    /// <summary>The shared manager of the running engine; null until one wakes.</summary>
+    public static AdsManagerWrapper? Instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
+    private static readonly EngineLocal<AdsManagerWrapper?> _instanceSlot = new(_ => null);
 
     public Interstitial? _inter;
     public Interstitial? _cp;

@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Ads;
 
 namespace Game.Services.Ads;
@@ -11,7 +12,8 @@ public sealed class AppOpen : AdUnit
     public const double DelaySeconds = 30;
 
     /// <summary>UTC stamp of the last app-open attempt; the earliest time at start.</summary>
-    public static DateTime Time1ForAds = DateTime.MinValue;
+    public static DateTime Time1ForAds { get => _time1Slot.Value; set => _time1Slot.Value = value; }
+    private static readonly EngineLocal<DateTime> _time1Slot = new(DateTime.MinValue);
 
     public IAppOpenAd? AdView;
 

@@ -1,11 +1,9 @@
 using Game.Scenes.Startup;
 using Game.Services.Ads;
-using Game.Tests.Site.Levels;
 using Platform.Ads;
 
 namespace Game.Tests.Services.Ads;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class AdsManagerTests
 {
     private static readonly string[] InterIds = [.. StartupSceneBuilder.AdUnits._inter];

@@ -27,12 +27,9 @@ internal sealed class AdsRig : IDisposable
 
     public AdsRig(HouseAdSettings? settings = null)
     {
-        AdsManagerWrapper.Instance = null;
-        AppOpen.Time1ForAds = DateTime.MinValue;
         var log = new Log();
         var store = new SavedStateStore(log);
         store.SetInt(SavedKeys.PrivacyOnce, 1);
-        SavedState.Store = store;
         Engine = new Engine(new SceneBuilder[] { new StartupSceneBuilder(SplashBrand.None), new Menu() }, store, log) { RethrowErrors = true };
         Network = new HouseAdNetwork(Engine, HouseAdCreatives.All, (settings ?? new HouseAdSettings()) with { Raise = _raised.Enqueue });
         Engine.Services.Set<IAdNetwork>(Network);
@@ -43,6 +40,7 @@ internal sealed class AdsRig : IDisposable
 
     public Engine Engine { get; }
     public HouseAdNetwork Network { get; }
+
     /// <summary>The engine's calendar time in UTC; setting it moves the clock without running frames.</summary>
     public DateTime UtcNow
     {
@@ -117,9 +115,7 @@ internal sealed class AdsRig : IDisposable
 
     public void Dispose()
     {
-        AdsManagerWrapper.Instance = null;
-        AppOpen.Time1ForAds = DateTime.MinValue;
-        SavedState.Store = new SavedStateStore(new Log());
+        Engine.Shutdown();
     }
 
     private void DeliverCallbacks()

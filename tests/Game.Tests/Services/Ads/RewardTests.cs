@@ -1,10 +1,8 @@
-using Game.Tests.Site.Levels;
 using Platform.Ads;
 
 namespace Game.Tests.Services.Ads;
 
 /// <summary>Rewards reported by the SDK's thread reach the caller once, on the main thread, in the next frame.</summary>
-[Collection(SiteServicesCollection.Name)]
 public sealed class RewardTests
 {
     [Fact]

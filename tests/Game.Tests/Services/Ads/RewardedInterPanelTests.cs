@@ -1,10 +1,8 @@
 using Game.Services.Ads;
-using Game.Tests.Site.Levels;
 using Platform.Ads;
 
 namespace Game.Tests.Services.Ads;
 
-[Collection(SiteServicesCollection.Name)]
 public sealed class RewardedInterPanelTests
 {
     private const string Panel = nameof(AdsManagerWrapper.RewardPanel);
