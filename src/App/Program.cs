@@ -91,7 +91,13 @@ public static class Program
         Reminders.Attach(engine, Reminders.Create(dataDirectory, log, onDesktop: !options.Headless,
             line => engine.RunOnMainThread(() => log.Write(line))), options);
         engine.Services.Set<IAdNetwork>(new HouseAdNetwork(engine, HouseAdCreatives.All,
-            new HouseAdSettings { FailingIds = options.AdsFail, NoAds = options.NoAds, Seed = Environment.TickCount }));
+            new HouseAdSettings
+            {
+                FailingIds = options.AdsFail,
+                NoAds = options.NoAds,
+                Seed = options.Headless ? 7 : Environment.TickCount,
+                WaitForCallbacks = options.Headless,
+            }));
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
         engine.Start(options.Scene ?? BuildList.Startup);
         return new HostLoop(engine, backend, options, script, Console.Out).Run();

@@ -39,7 +39,7 @@ public sealed partial class HouseAdNetwork : IAdNetwork
         _failing = new HashSet<string>(settings.FailingIds, StringComparer.Ordinal);
         _noAds = settings.NoAds;
         _delays = new Random(settings.Seed);
-        _raise = settings.Raise ?? RaiseOnPool;
+        _raise = settings.Raise ?? (settings.WaitForCallbacks ? RaiseAndWait : RaiseOnPool);
         engine.AddSystem(FrameStage.Input, Tick);
     }
 
@@ -101,19 +101,25 @@ public sealed partial class HouseAdNetwork : IAdNetwork
 
     private float NextDelay() => ShortestLoadSeconds + (float)_delays.NextDouble() * (LongestLoadSeconds - ShortestLoadSeconds);
 
-    // A handler that throws on a pool thread would end the process: its error goes to the log instead.
-    private void RaiseOnPool(Action handler)
+    private void RaiseOnPool(Action handler) => ThreadPool.QueueUserWorkItem(_ => Guarded(handler));
+
+    private void RaiseAndWait(Action handler)
     {
-        ThreadPool.QueueUserWorkItem(_ =>
+        var thread = new Thread(() => Guarded(handler)) { IsBackground = true, Name = "House ads callback" };
+        thread.Start();
+        thread.Join();
+    }
+
+    // A handler that throws on a thread of its own would end the process: its error goes to the log instead.
+    private void Guarded(Action handler)
+    {
+        try
         {
-            try
-            {
-                handler();
-            }
-            catch (Exception e)
-            {
-                _engine.RunOnMainThread(() => _engine.Log.Error($"An ad callback threw: {e.GetType().Name}: {e.Message}"));
-            }
-        });
+            handler();
+        }
+        catch (Exception e)
+        {
+            _engine.RunOnMainThread(() => _engine.Log.Error($"An ad callback threw: {e.GetType().Name}: {e.Message}"));
+        }
     }
 }

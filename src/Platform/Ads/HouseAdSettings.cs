@@ -13,7 +13,13 @@ public sealed record HouseAdSettings
     public int Seed { get; init; } = 7;
 
     /// <summary>
-    /// How callbacks and events reach their handlers. Null: on a thread-pool thread, as a real SDK may call back.
+    /// Each callback runs on a thread of its own while the main thread waits for it: still off the main thread, but
+    /// a headless run, whose frames race ahead of the wall clock, then sees every answer in the same frame each time.
+    /// </summary>
+    public bool WaitForCallbacks { get; init; }
+
+    /// <summary>
+    /// How callbacks and events reach their handlers (over <see cref="WaitForCallbacks"/>). Null: on a thread-pool thread, as a real SDK may call back.
     /// Tests pass their own to choose the thread and the moment.
     /// </summary>
     public Action<Action>? Raise { get; init; }

@@ -178,6 +178,22 @@ public sealed class HouseAdNetworkTests
     }
 
     [Fact]
+    public void WaitingForCallbacks_RaisesThemOffTheMainThread_BeforeTheFrameEnds()
+    {
+        var engine = new Engine([]);
+        var network = new HouseAdNetwork(engine, Creatives, new HouseAdSettings { WaitForCallbacks = true });
+        var ad = network.CreateInterstitial("inter-1");
+        int? raisedOn = null;
+        ad.OnAdLoaded += (_, _) => raisedOn = Environment.CurrentManagedThreadId;
+        ad.LoadAd(new AdRequest());
+
+        while (!ad.IsLoaded()) engine.Frame(1f / 60f);
+
+        Assert.NotNull(raisedOn);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, raisedOn);
+    }
+
+    [Fact]
     public void Initialisation_ReportsBothAdaptersReady_ButNotReadyWithNoAds()
     {
         foreach (bool noAds in new[] { false, true })
