@@ -1,5 +1,6 @@
 using Bench.Core;
 using Bench.Physics;
+using Bench.Scenes;
 
 namespace Bench;
 
@@ -10,5 +11,6 @@ public static class QuickMeasurements
     {
         ["frame"] = FrameBenchmarks.Quick,
         ["physics"] = PhysicsQuick.Run,
+        ["scenes"] = SceneSwitchQuick.Run,
     };
 }
