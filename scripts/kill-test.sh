@@ -1,0 +1,68 @@
+#!/usr/bin/env bash
+# Kills the game with SIGKILL at random moments while it saves, again and again on one save folder, and checks
+# after every run that the saves read back undamaged and that every key of every run that finished is there.
+#
+#   scripts/kill-test.sh [RUNS] [MAX_SECONDS]      (defaults: 200 runs, kills within 3 s of the start)
+#
+# Each run opens the site menu headless, stores a key of its own (kill_run_N) and then changes the volume
+# setting every frame, so a save is written on nearly every frame until the kill lands. Prints
+# "kill-test: runs=R kills=K finished=F damaged=D lost=L" and exits 1 when anything was damaged or lost.
+set -euo pipefail
+
+runs=${1:-200}
+max_seconds=${2:-3}
+root=$(cd "$(dirname "$0")/.." && pwd)
+dotnet build -c Release "$root/src/App" -v quiet -nologo >/dev/null
+app="$root/src/App/bin/Release/net10.0/DigSite.dll"
+work=$(mktemp -d)
+saves="$work/saves"
+trap 'rm -rf "$work"' EXIT
+
+{
+    echo "wait 1"
+    echo "key s"
+    echo "wait 0.3"
+    for _ in $(seq 1 200); do echo "key minus"; echo "key equal"; done
+    echo "quit"
+} >"$work/script.txt"
+
+kills=0 finished=0 damaged=0 lost=0
+committed=()
+for run in $(seq 1 "$runs"); do
+    dotnet "$app" --headless --scene 1 --save-dir "$saves" --script "$work/script.txt" \
+        --state-set "kill_run_$run=int:$run" >"$work/out.txt" 2>&1 &
+    pid=$!
+    sleep "$(awk -v r="$RANDOM" -v m="$max_seconds" 'BEGIN { printf "%.3f", r / 32767 * m }')"
+    if kill -9 "$pid" 2>/dev/null; then
+        wait "$pid" 2>/dev/null || true
+        kills=$((kills + 1))
+    elif wait "$pid"; then
+        finished=$((finished + 1))
+        committed+=("$run")
+    else
+        echo "run $run ended on its own with an error:" >&2
+        tail -3 "$work/out.txt" >&2
+    fi
+
+    # Read the saves back the way the next start would.
+    dotnet "$app" --save-dir "$saves" --state-dump >"$work/dump.txt" 2>&1
+    if grep -q "damaged" "$work/dump.txt" || compgen -G "$saves/saved-state.json.damaged-*" >/dev/null; then
+        damaged=$((damaged + 1))
+        echo "run $run: the saves were damaged" >&2
+        grep "damaged" "$work/dump.txt" >&2 || true
+        rm -f "$saves"/saved-state.json.damaged-*
+    fi
+    kept=()
+    for c in "${committed[@]}"; do
+        if grep -qx "kill_run_$c	int	$c" "$work/dump.txt"; then
+            kept+=("$c")
+        else
+            lost=$((lost + 1))
+            echo "run $run: the key of finished run $c is lost" >&2
+        fi
+    done
+    committed=("${kept[@]}")
+done
+
+echo "kill-test: runs=$runs kills=$kills finished=$finished damaged=$damaged lost=$lost"
+[ "$damaged" -eq 0 ] && [ "$lost" -eq 0 ]
