@@ -49,6 +49,7 @@ public sealed class HookCable : Component
     private Vector2 _offset;
     private Vector2 _offsetVelocity;
     private int _framesTracked;
+    private (Vector3 Tip, Vector3 Anchor, Vector2 Offset, Quaternion Heading) _drawnFor;
 
     /// <summary>The drawn hook's sideways offset from the hook, metres (X and Z of the world).</summary>
     public Vector2 SwayOffset => _offset;
@@ -65,9 +66,15 @@ public sealed class HookCable : Component
     public override void LateUpdate()
     {
         if (boomTip is null || hook is null) return;
-        if (hanger is not null) hanger.Rotation = Upright(hanger.Parent);
+        if (hanger is not null) KeepUpright(hanger);
         Swing(Engine.Time.DeltaSeconds);
-        Draw();
+        // A still hook is not redrawn: an unmoved transform keeps the vehicle's merged meshes as they are.
+        var drawFor = (boomTip.Position, hook.Position, _offset, Upright(hook.Parent));
+        if (!Near(drawFor, _drawnFor))
+        {
+            _drawnFor = drawFor;
+            Draw();
+        }
     }
 
     /// <summary>
@@ -125,6 +132,16 @@ public sealed class HookCable : Component
         cable.SetPositionAndRotation((tip + eye) / 2f, FromTo(Vector3.UnitY, span / spanLength));
         cable.LocalScale = new Vector3(1f, spanLength, 1f);
     }
+
+    private static void KeepUpright(Transform hanger)
+    {
+        var upright = Upright(hanger.Parent);
+        if (MathF.Abs(Quaternion.Dot(upright, hanger.Rotation)) < 1f - 1e-7f) hanger.Rotation = upright;
+    }
+
+    private static bool Near((Vector3 Tip, Vector3 Anchor, Vector2 Offset, Quaternion Heading) a, (Vector3 Tip, Vector3 Anchor, Vector2 Offset, Quaternion Heading) b)
+        => Vector3.DistanceSquared(a.Tip, b.Tip) < 1e-8f && Vector3.DistanceSquared(a.Anchor, b.Anchor) < 1e-8f
+            && Vector2.DistanceSquared(a.Offset, b.Offset) < 1e-8f && MathF.Abs(Quaternion.Dot(a.Heading, b.Heading)) > 1f - 1e-7f;
 
     /// <summary>The rotation with its object's heading (about world up) and no tilt.</summary>
     private static Quaternion Upright(Transform? reference)

@@ -51,7 +51,8 @@ public sealed class HookGroundMarker : Component
             HeightAboveGround = hook.TransformPoint(lowestPoint).Y - point.Y;
             if (marker is not null)
             {
-                marker.Transform.SetPositionAndRotation(point + Vector3.UnitY * LiftMetres, Quaternion.Identity);
+                var at = point + Vector3.UnitY * LiftMetres;
+                if (Vector3.DistanceSquared(at, marker.Transform.Position) > 1e-8f) marker.Transform.SetPositionAndRotation(at, Quaternion.Identity);
                 if (!marker.ActiveSelf) marker.SetActive(true);
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Hook.Gameplay;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Vehicles;
@@ -38,11 +39,11 @@ internal static class HookWheels
         }
     }
 
-    /// <summary>The car controller over the machine's wheels; <paramref name="drawn"/> false leaves the wheels unposed (under tracks).</summary>
+    /// <summary>The car controller over the machine's wheels, and the engine sound that follows its pedals; <paramref name="drawn"/> false leaves the wheels unposed (under tracks).</summary>
     public static CarController Drive(MachineRoot machine, float motorTorque, float maxSpeedKmh, DrivenWheels driven, bool drawn = true)
     {
         machine.Wheels.Radius = machine.Wheels.FrontColliders.Concat(machine.Wheels.RearColliders).Max(w => w.Radius);
-        return machine.Object.AddComponent<CarController>(c =>
+        var car = machine.Object.AddComponent<CarController>(c =>
         {
             c.FrontWheels.AddRange(machine.Wheels.FrontColliders);
             c.RearWheels.AddRange(machine.Wheels.RearColliders);
@@ -55,5 +56,13 @@ internal static class HookWheels
             c.MaxMotorTorque = motorTorque;
             c.MaxSpeedKmh = maxSpeedKmh;
         });
+        machine.Object.AddComponent<HookEngineSound>(e =>
+        {
+            e.car = car;
+            e.engineSound = machine.Engine;
+            e.minPitch = DriveSetup.IdlePitch;
+            e.maxPitch = DriveSetup.ThrottlePitch;
+        });
+        return car;
     }
 }
