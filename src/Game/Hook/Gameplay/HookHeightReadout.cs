@@ -14,7 +14,7 @@ namespace Game.Hook.Gameplay;
 public sealed class HookHeightReadout : Component
 {
     /// <summary>How far above the hook's point on screen the label sits, in canvas units.</summary>
-    public const float RaiseUnits = 46f;
+    public const float RaiseUnits = 64f;
 
     public HookGroundMarker? marker;
 
