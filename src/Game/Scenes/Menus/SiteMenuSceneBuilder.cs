@@ -51,7 +51,7 @@ public sealed partial class SiteMenuSceneBuilder : SceneBuilder
     {
         var shop = VehicleShopBuilder.Build(scene);
         shop.Cover.objects.AddRange([controller.main_menu_screen!, controller.LiveData!, env]);
-        DailyBonusBuilder.Build(scene);
+        DailyBonusBuilder.Build(scene, controller.main_menu_screen);
         var sidebar = controller.main_menu_screen!.Find("Sidebar")!;
         KeyButtons.Button(sidebar, nameof(VehicleSelection_Handler.initializeData), Widgets.Left, new Vector2((SidebarWidth - 360f) / 2f, -188f),
             new Vector2(360f, 66f), "shop", "VEHICLES", Palette.Yellow, shop.Open, Key.V);

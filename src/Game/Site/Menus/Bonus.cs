@@ -11,4 +11,7 @@ public sealed class Bonus
     public int integer;
 
     public Button? bonusButton;
+
+    /// <summary>The day's card behind its button; it lights up while the day is the one on offer or next.</summary>
+    public Image? dayCard;
 }

@@ -45,15 +45,21 @@ public sealed class TimeManagement : Component
         if (bonusTimeDifference.Days >= 1) GameConstants.SetDailyBonusDontShowAgain(1);
     }
 
-    /// <summary>Once the day after the last claim has run out, the countdown stops for the rest of the run.</summary>
+    /// <summary>
+    /// Once a second. The countdown is shown on the menu, so it keeps running after the day has run out (it reads
+    /// 00:00:00 then) and picks up a claim made later in the run.
+    /// </summary>
     public override void Update()
     {
         if (Engine.Time.Seconds - timespent < 1.0) return;
-        if (bonusTime.Seconds < 0) return;
         timespent = (float)Engine.Time.Seconds;
         bonusTime = LastClaim().AddDays(1) - LocalNow();
-        nextBonusTimer = bonusTime.Hours.ToString("d2") + ":" + bonusTime.Minutes.ToString("d2") + ":" + bonusTime.Seconds.ToString("d2");
+        var left = bonusTime < TimeSpan.Zero ? TimeSpan.Zero : bonusTime;
+        nextBonusTimer = left.Hours.ToString("d2") + ":" + left.Minutes.ToString("d2") + ":" + left.Seconds.ToString("d2");
     }
+
+    /// <summary>True when a day has passed since the last claim, or none is stored: the next bonus can be had now.</summary>
+    public bool NextBonusReady => !SavedState.Store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME) || LastClaim().AddDays(1) <= LocalNow();
 
     /// <summary>The stored time of the last claim; now when none is stored (or it cannot be read).</summary>
     public DateTime LastClaim()

@@ -150,7 +150,7 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void TheClock_CountsDownToADayAfterTheClaim_OnceASecond_AndStopsOnceTheDayHasRunOut()
+    public void TheClock_CountsDownToADayAfterTheClaim_OnceASecond_HoldsAtZeroOnceTheDayHasRunOut_AndFollowsALaterClaim()
     {
         using var run = BonusRun.Start(BonusRun.Store(hoursAgo: 0), BonusRun.Claimed.Add(new TimeSpan(2, 30, 15)));
         run.Seconds(2.1);
@@ -163,10 +163,15 @@ public sealed class DailyBonusTests
 
         run.Now = BonusRun.Claimed.AddDays(1).AddSeconds(7);
         run.Seconds(1.1);
-        Assert.Equal("00:00:-07", TimeManagement.instance.nextBonusTimer);
-        run.Now += TimeSpan.FromHours(1);
-        run.Seconds(3);
-        Assert.Equal("00:00:-07", TimeManagement.instance.nextBonusTimer);
+        Assert.Equal("00:00:00", TimeManagement.instance.nextBonusTimer);
+        Assert.True(TimeManagement.instance.NextBonusReady);
+
+        // A claim later in the same run starts the countdown again.
+        run.Engine.Store.SetText(GameConstants.DAILY_BONUS_LAST_TIME, DateTimeText.Encode(run.Now));
+        run.Now += TimeSpan.FromSeconds(1);
+        run.Seconds(1.1);
+        Assert.Equal("23:59:59", TimeManagement.instance.nextBonusTimer);
+        Assert.False(TimeManagement.instance.NextBonusReady);
     }
 
     [Fact]
