@@ -57,7 +57,7 @@ public sealed class UrlOpener
     }
 
     private void CannotOpen(string address, string why)
-        => _notices?.Raise(CannotOpenCause, $"This link cannot be opened here ({why}). The address is {address}");
+        => _notices?.Raise(CannotOpenCause + " " + address, $"This link cannot be opened here ({why}). The address is {address}");
 
     /// <summary>Why an address is refused, or null when it may be opened.</summary>
     public static string? Check(string? address)

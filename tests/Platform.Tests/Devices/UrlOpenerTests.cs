@@ -68,7 +68,7 @@ public class UrlOpenerTests
     }
 
     [Fact]
-    public void ALinkThatCannotOpen_SaysSoOnScreen_WithTheAddress_OncePerRun()
+    public void ALinkThatCannotOpen_SaysSoOnScreen_WithTheAddress_OncePerAddress()
     {
         var log = new Log();
         var notices = new Notices(log, () => 0);
@@ -76,11 +76,13 @@ public class UrlOpenerTests
 
         opener.Open("https://example.com/store");
         opener.Open("https://example.com/store");
+        opener.Open("https://example.com/privacy");
 
-        var notice = Assert.Single(notices.All);
-        Assert.Contains("cannot be opened", notice.Text);
-        Assert.Contains("https://example.com/store", notice.Text);
-        Assert.Single(log.Lines, l => l.StartsWith("Notice:", StringComparison.Ordinal));
+        Assert.Equal(2, notices.All.Count);
+        Assert.All(notices.All, n => Assert.Contains("cannot be opened", n.Text));
+        Assert.Contains("https://example.com/store", notices.All[0].Text);
+        Assert.Contains("https://example.com/privacy", notices.All[1].Text);
+        Assert.Equal(2, log.Lines.Count(l => l.StartsWith("Notice:", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -37,7 +37,7 @@ public sealed partial class Gameplay_Script_Handler
         }
         level_complete?.SetActive(true);
         if (collectedCoinText is not null) collectedCoinText.Content = levelCoins.ToString();
-        if (totalScoreText is not null) totalScoreText.Content = (store.GetInt(SavedKeys.HookCoins, 0) + TotalScoreBonusCoins).ToString();
+        if (totalScoreText is not null) totalScoreText.Content = Game.Site.Menus.MyStoreHandler.AddCoins(store.GetInt(SavedKeys.HookCoins, 0), TotalScoreBonusCoins).ToString();
         Engine.Log.Write("Level Coins " + coinsCounter);
         Sound?.SetListenerEnabled(false);
         CurrentLevel?.SetActive(false);
