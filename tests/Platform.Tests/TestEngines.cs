@@ -16,9 +16,4 @@ public static class TestEngines
         engine.Start(0);
         return engine;
     }
-
-    public static void Frames(this Engine engine, int count, float deltaSeconds = Frame)
-    {
-        for (int i = 0; i < count; i++) engine.Frame(deltaSeconds);
-    }
 }

@@ -6,6 +6,7 @@ using Platform;
 using Platform.Audio;
 using Platform.Objects;
 using Platform.Scenes;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Services;

@@ -1,6 +1,6 @@
 using Game.Scenes;
 using Platform;
-using Platform.Host;
+using Platform.Testing;
 using Platform.Objects;
 using Platform.Scenes;
 
@@ -10,24 +10,19 @@ namespace Game.Tests.Startup;
 /// Build index 0 a scene made by the test, and an empty stand-in for the site menu at its own index, the scene the
 /// start-up components go on to; started, no frame run yet.
 /// </summary>
-internal sealed class OneComponentScene
+internal sealed class OneComponentScene : Harness
 {
     public OneComponentScene(Action<Scene> build, float timeScale = 1f)
-    {
-        Engine = new Engine(StandInScenes.At((BuildList.Startup, StandInScenes.Of("Under test", build)), (NextIndex, StandInScenes.Of("Next", _ => { })))) { RethrowErrors = true };
-        Engine.Time.TimeScale = timeScale;
-        Session = new HeadlessSession(Engine);
-    }
+        : base(StandInScenes.At((BuildList.Startup, StandInScenes.Of("Under test", build)), (NextIndex, StandInScenes.Of("Next", _ => { }))))
+        => Engine.Time.TimeScale = timeScale;
 
     public const int NextIndex = BuildList.SiteMenu;
 
-    public Engine Engine { get; }
-    public HeadlessSession Session { get; }
     public int ActiveIndex => Engine.Scenes.Active.BuildIndex;
 
     public OneComponentScene Start()
     {
-        Engine.Start(BuildList.Startup);
+        Open(BuildList.Startup);
         return this;
     }
 
@@ -36,7 +31,7 @@ internal sealed class OneComponentScene
     {
         for (int frame = 1; frame <= limit; frame++)
         {
-            Session.Frames(1);
+            Frames(1);
             if (ActiveIndex == NextIndex) return frame;
         }
         return -1;

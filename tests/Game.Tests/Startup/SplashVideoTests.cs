@@ -1,5 +1,6 @@
 using Game.Startup;
 using Platform.Devices;
+using Platform.Testing;
 
 namespace Game.Tests.Startup;
 
@@ -39,7 +40,7 @@ public sealed class SplashVideoTests
     public void ATouch_EndsTheFilm_AndOpensBuildIndexOne()
     {
         var scene = Splash(s => s.orvaneSplash = true, filmSeconds: 3f);
-        scene.Session.Frames(30);
+        scene.Frames(30);
         scene.Engine.Input.PointerDown();
 
         Assert.Equal(2, scene.FramesUntilNextScene(limit: 10));

@@ -8,6 +8,7 @@ using Platform.Logging;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.State;
+using Platform.Testing;
 
 namespace Game.Tests.Startup;
 
@@ -16,29 +17,26 @@ namespace Game.Tests.Startup;
 /// live in a folder that outlasts the launch, so a second launch on the same folder sees what the first kept.
 /// Headless films are skipped unless <c>filmSeconds</c> gives them a length.
 /// </summary>
-internal sealed class StartupRun : IDisposable
+internal sealed class StartupRun : Harness, IDisposable
 {
     public const string MenuObject = "Stand-in menu";
 
     public StartupRun(string saveDirectory, StartupSceneBuilder? builder = null, float? filmSeconds = null, float timeScale = 1f)
+        : this(new Log(), saveDirectory, builder, filmSeconds, timeScale) { }
+
+    private StartupRun(Log log, string saveDirectory, StartupSceneBuilder? builder, float? filmSeconds, float timeScale)
+        : base(StandInScenes.At((BuildList.Startup, builder ?? new StartupSceneBuilder()), (BuildList.SiteMenu, StandInScenes.Of("Menu", s => s.CreateObject(MenuObject)))),
+            SavedStateStore.Open(saveDirectory, log), log)
     {
-        var log = new Log();
-        Store = SavedStateStore.Open(saveDirectory, log);
-        SavedState.Store = Store;
-        var builds = StandInScenes.At((BuildList.Startup, builder ?? new StartupSceneBuilder()), (BuildList.SiteMenu, StandInScenes.Of("Menu", s => s.CreateObject(MenuObject))));
-        Engine = new Engine(builds, Store, log) { RethrowErrors = true };
         Launcher = new RecordingProcessLauncher();
         var device = Device.Of(Engine);
         device.Processes = Launcher;
         if (filmSeconds is float seconds) device.Films = new HeadlessFilmPlayer(log, seconds);
         Engine.Time.TimeScale = timeScale;
-        Session = new HeadlessSession(Engine);
-        Engine.Start(BuildList.Startup);
+        Open(BuildList.Startup);
     }
 
-    public Engine Engine { get; }
-    public SavedStateStore Store { get; }
-    public HeadlessSession Session { get; }
+    public SavedStateStore Store => Engine.Store;
     public RecordingProcessLauncher Launcher { get; }
 
     public int ActiveIndex => Engine.Scenes.Active.BuildIndex;
@@ -48,14 +46,6 @@ internal sealed class StartupRun : IDisposable
 
     public bool Shown(string name) => Engine.Scenes.FindObject(name) is not null;
 
-    public void Click(string name) => Assert.Null(Engine.Controls!.Click(name));
-
-    public void Frames(int count) => Session.Frames(count);
-
     /// <summary>Quits as the host does: quit calls, then the last write of the saves.</summary>
-    public void Dispose()
-    {
-        Engine.Shutdown();
-        SavedState.Store = new SavedStateStore(new Log());
-    }
+    public void Dispose() => Engine.Shutdown();
 }

@@ -4,6 +4,7 @@ using Game.Startup;
 using Game.State;
 using Game.Tests.Site.Levels;
 using Platform.Devices;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Startup;

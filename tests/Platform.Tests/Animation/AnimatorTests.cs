@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
+using Platform.Testing;
 using Platform.Tests.Rendering;
 
 namespace Platform.Tests.Animation;

@@ -1,4 +1,5 @@
 using Platform.Audio;
+using Platform.Testing;
 using Platform.Tests.Rendering;
 
 namespace Platform.Tests.Audio;

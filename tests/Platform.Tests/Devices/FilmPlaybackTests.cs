@@ -1,4 +1,5 @@
 using Platform.Devices;
+using Platform.Testing;
 using Platform.Tests.Rendering;
 
 namespace Platform.Tests.Devices;

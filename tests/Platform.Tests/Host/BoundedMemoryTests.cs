@@ -1,6 +1,7 @@
 using Platform.Host;
 using Platform.Logging;
 using Platform.Objects;
+using Platform.Testing;
 
 namespace Platform.Tests.Host;
 
@@ -59,9 +60,9 @@ public sealed class BoundedMemoryTests
     public void WhatAScriptExpects_IsKept_WhenTheLogDropsOldLines()
     {
         var engine = TestEngines.Started(s => s.CreateObject("Flood").AddComponent<Flood>());
-        var session = new HeadlessSession(engine);
+        var session = new Harness(engine);
 
-        Assert.Null(session.Play("wait-for-log \"flood done\" 2\nexpect-log \"early marker\""));
+        Assert.Null(session.TryPlay("wait-for-log \"flood done\" 2\nexpect-log \"early marker\""));
         Assert.Null(engine.Log.LineAt(0));
     }
 }

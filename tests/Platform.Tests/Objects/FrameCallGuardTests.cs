@@ -1,4 +1,5 @@
 using Platform.Objects;
+using Platform.Testing;
 
 namespace Platform.Tests.Objects;
 

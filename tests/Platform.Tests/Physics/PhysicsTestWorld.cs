@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Testing;
 
 namespace Platform.Tests.Physics;
 
@@ -19,12 +20,10 @@ public static class PhysicsTestWorld
     }
 
     /// <summary>Runs <paramref name="count"/> frames of exactly one physics step each.</summary>
-    public static void Steps(this Engine engine, int count)
-    {
-        for (int i = 0; i < count; i++) engine.Frame(Step);
-    }
+    public static void Steps(this Engine engine, int count) => new Harness(engine, Step).Frames(count);
 
-    public static void Seconds(this Engine engine, float seconds) => engine.Steps((int)MathF.Round(seconds / Step));
+    /// <summary>Frames of one physics step each until this much time has passed.</summary>
+    public static void Seconds(this Engine engine, float seconds) => new Harness(engine, Step).Seconds(seconds);
 
     /// <summary>A wide static floor whose top is at height <paramref name="top"/>.</summary>
     public static SceneObject Ground(Scene scene, float top = 0f, float size = 200f)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Testing;
 using Platform.Tweens;
 
 namespace Platform.Tests.Physics;

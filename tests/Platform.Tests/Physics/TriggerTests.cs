@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Testing;
 
 namespace Platform.Tests.Physics;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Physics;
+using Platform.Testing;
 
 namespace Platform.Tests.Physics;
 

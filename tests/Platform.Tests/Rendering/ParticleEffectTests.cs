@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Devices;
 using Platform.Rendering;
+using Platform.Testing;
 
 namespace Platform.Tests.Rendering;
 

@@ -1,5 +1,6 @@
 using Platform.Objects;
 using Platform.Routines;
+using Platform.Testing;
 
 namespace Platform.Tests.Scenes;
 

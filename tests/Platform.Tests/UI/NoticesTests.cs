@@ -1,5 +1,6 @@
 using Platform.Logging;
 using Platform.State;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Platform.Tests.UI;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Host;
 using Platform.Objects;
 using Platform.Routines;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -22,7 +23,7 @@ public class UiScriptTests
         }
     }
 
-    private static HeadlessSession Scene(List<string> events)
+    private static Harness Scene(List<string> events)
     {
         var engine = TestEngines.Started(scene =>
         {
@@ -33,7 +34,7 @@ public class UiScriptTests
             Add(canvas, "Gas", new Vector2(200f, 0f), events);
             canvas.AddComponent<ShowLater>(s => s.Target = pause);
         });
-        return new HeadlessSession(engine);
+        return new Harness(engine);
     }
 
     private static SceneObject Add(SceneObject canvas, string name, Vector2 position, List<string> events)
@@ -54,7 +55,7 @@ public class UiScriptTests
         var events = new List<string>();
         var session = Scene(events);
 
-        var failure = session.Play("wait-for-shown pause_game_play 2\nclick pause_game_play\ndown Gas\nwait 0.2\nup Gas");
+        var failure = session.TryPlay("wait-for-shown pause_game_play 2\nclick pause_game_play\ndown Gas\nwait 0.2\nup Gas");
 
         Assert.Null(failure);
         Assert.Equal(["pause_game_play press", "pause_game_play release", "pause_game_play click", "Gas press", "Gas release", "Gas click"], events);
@@ -66,7 +67,7 @@ public class UiScriptTests
         var events = new List<string>();
         var session = Scene(events);
 
-        var failure = session.Play("# too early: the button shows after 0.5 s\nclick pause_game_play");
+        var failure = session.TryPlay("# too early: the button shows after 0.5 s\nclick pause_game_play");
 
         Assert.Equal("script line 2: click pause_game_play: 'pause_game_play' is not shown. A control must be shown and interactable to be clicked.", failure);
         Assert.Empty(events);

@@ -1,6 +1,7 @@
 using Game.Site.Levels;
 using Game.Tests.Site.Levels;
 using Platform.Objects;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Scenes.Gameplay;
@@ -28,7 +29,7 @@ public sealed class DialogKeysTests
     [MemberData(nameof(ButtonKeys))]
     public void EveryDialogButton_ShowsItsKey(string dialog, string button, string key)
     {
-        using var f = GameplayHudFixture.Start();
+        var f = GameplayHudFixture.Start();
         var o = f.Object(dialog).FindDescendant(button)!;
         Assert.NotNull(o.GetComponent<Button>());
         Assert.Equal(key, o.Find("Key")!.Find("Name")!.GetComponent<Text>()!.Content);
@@ -49,7 +50,7 @@ public sealed class DialogKeysTests
     [InlineData("play", "esc", Outcome.Paused)]
     public void TheDialogKeys_LeadWhereTheirButtonsDo(string open, string key, Outcome expected)
     {
-        using var f = InPlay();
+        var f = InPlay();
         switch (open)
         {
             case "pause": f.Play("key esc\nwait 0.6"); Assert.True(f.Shown("pause_dailoug")); break;
@@ -72,7 +73,7 @@ public sealed class DialogKeysTests
     [Fact]
     public void TheBackKey_UnderTheOpeningLoadingScreen_DoesNotPause()
     {
-        using var f = GameplayHudFixture.Start();
+        var f = GameplayHudFixture.Start();
         Assert.True(f.Shown("loadingScreenObject"));
         f.Play("key esc\nwait 1");
 
@@ -86,7 +87,7 @@ public sealed class DialogKeysTests
     [Fact]
     public void TheBackKey_OverTheObjective_DoesNotPause_UntilTheButtonsAreBack()
     {
-        using var f = GameplayHudFixture.StartPlaying();
+        var f = GameplayHudFixture.StartPlaying();
         f.Play("key esc\nwait 0.1");
         Assert.False(f.Shown("pause_dailoug"));
         f.Play("key enter\nwait 0.1\nkey esc\nwait 0.1");

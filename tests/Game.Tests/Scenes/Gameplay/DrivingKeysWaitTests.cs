@@ -11,18 +11,18 @@ public sealed class DrivingKeysWaitTests
     [Fact]
     public void W_HeldUnderTheLoadingScreenAndTheObjective_DoesNotDrive_UntilTheObjectiveIsClosed()
     {
-        using var run = GameplaySceneRun.Start(7);
+        var run = GameplaySceneRun.Start(7);
         var script = run.Level(7).GetComponent<LevelViewModel_Handler>()!;
         var machine = script.vehicles.First(v => v is { ActiveSelf: true })!;
         var start = machine.Transform.Position;
 
         run.Engine.Input.KeyDown(Key.W);
-        Assert.Null(run.Session.Play("wait-for-shown Ok_dailoug_pressed 8\nwait 20\n"));
+        Assert.Null(run.TryPlay("wait-for-shown Ok_dailoug_pressed 8\nwait 20\n"));
 
         Assert.False(run.Completed, $"completed; moved {Vector3.Distance(start, machine.Transform.Position)} m");
         Assert.True(Vector3.Distance(start, machine.Transform.Position) < 0.5f, $"moved {Vector3.Distance(start, machine.Transform.Position)} m");
 
-        Assert.Null(run.Session.Play("key enter\nwait 2.5\nwait 6\n"));
+        Assert.Null(run.TryPlay("key enter\nwait 2.5\nwait 6\n"));
         Assert.True(Vector3.Distance(start, machine.Transform.Position) > 3f, $"after: moved {Vector3.Distance(start, machine.Transform.Position)} m");
     }
 }

@@ -6,6 +6,7 @@ using Game.State;
 using Game.Tests.Site.Levels;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -64,10 +65,10 @@ public sealed class ForkliftLevelTests
     [Fact]
     public void The_forklift_carries_the_crate_from_the_rack_to_the_armed_platform_and_the_level_completes()
     {
-        using var run = GameplaySceneRun.Start(Level);
+        var run = GameplaySceneRun.Start(Level);
         var props = Props.Of(run);
 
-        Assert.Null(run.Session.Play(ExcavatorToThePit));
+        Assert.Null(run.TryPlay(ExcavatorToThePit));
         // The forklift took the truck's slot, the relay's fork buttons and its own panel.
         Assert.Equal(LevelViewModel_Handler.TransportTruck, Game.State.GameConstant.vehicleNo);
         Assert.Same(props.Forklift, run.Controller.SceneObject.GetComponent<MachineInUseLink>()!.Linked);
@@ -75,19 +76,19 @@ public sealed class ForkliftLevelTests
         Assert.False(props.Excavator.ActiveSelf);
         Assert.False(run.Controller.isBoxPicked);
 
-        Assert.Null(run.Session.Play(PickUp));
+        Assert.Null(run.TryPlay(PickUp));
         Assert.True(run.Controller.isBoxPicked);
         Assert.True(props.Load.Transform.Position.Y > 4f, $"load at {props.Load.Transform.Position}");
         Assert.True(props.Load.Transform.Up.Y > 0.999f, $"load tilted to {props.Load.Transform.Up}");
         // Backed out of the pick-up zone: the close-up and the prompt are gone.
-        Assert.False(run.Session.Engine.Controls!.IsShown("miniCam"));
+        Assert.False(run.Engine.Controls!.IsShown("miniCam"));
         Assert.False(props.DropOff.Enabled);
 
-        Assert.Null(run.Session.Play(ToThePlatform));
+        Assert.Null(run.TryPlay(ToThePlatform));
         Assert.True(props.DropOff.Enabled);
         Assert.False(run.Completed);
 
-        Assert.Null(run.Session.Play(SetDown + "wait-for-shown next_button_pressed 6\n"));
+        Assert.Null(run.TryPlay(SetDown + "wait-for-shown next_button_pressed 6\n"));
         Assert.True(run.Completed);
         Assert.False(run.Controller.level_fail!.ActiveSelf);
         var overPlatform = props.Load.Transform.Position - props.Platform.Position;
@@ -99,13 +100,13 @@ public sealed class ForkliftLevelTests
     [Fact]
     public void Setting_the_crate_down_on_the_ground_fails_the_level_two_seconds_later()
     {
-        using var run = GameplaySceneRun.Start(Level);
+        var run = GameplaySceneRun.Start(Level);
         var props = Props.Of(run);
-        Assert.Null(run.Session.Play(ExcavatorToThePit + PickUp + SetDown));
-        Assert.True(run.Session.Until(() => props.Load.Transform.Position.Y < 0.05f, 6));
+        Assert.Null(run.TryPlay(ExcavatorToThePit + PickUp + SetDown));
+        Assert.True(run.Until(() => props.Load.Transform.Position.Y < 0.05f, 6));
         double landedAt = run.Engine.Time.Seconds;
 
-        Assert.Null(run.Session.Play("wait-for-shown restart_game_play 4\n"));
+        Assert.Null(run.TryPlay("wait-for-shown restart_game_play 4\n"));
 
         Assert.InRange(run.Engine.Time.Seconds - landedAt, 1.9, 2.2);
         Assert.False(run.Completed);

@@ -4,6 +4,7 @@ using Game.Site.Levels;
 using Game.State;
 using Game.Tests.Site.Levels;
 using Platform.Objects;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Scenes.Gameplay;
@@ -22,7 +23,7 @@ public sealed class GameplayHudBuilderTests
     [MemberData(nameof(FilledFields))]
     public void EveryFieldTheHudFills_IsSet_AndHoldsAnObjectNamedAfterIt(string field)
     {
-        using var f = GameplayHudFixture.Start();
+        var f = GameplayHudFixture.Start();
         var value = typeof(Gameplay_Script_Handler).GetField(field)!.GetValue(f.Handler);
         var o = value switch
         {
@@ -38,7 +39,7 @@ public sealed class GameplayHudBuilderTests
     [Fact]
     public void AtStart_OnlyTheLoadingScreenCovers_DialogsAndMachinePanelsAreHidden_BarsEmpty()
     {
-        using var f = GameplayHudFixture.Start();
+        var f = GameplayHudFixture.Start();
         Assert.True(f.Shown("loadingScreenObject"));
         Assert.All(Dialogs, d => Assert.False(f.Shown(d), d));
         Assert.All(MachinePanels, p => Assert.False(f.Object(p).ActiveSelf, p));
@@ -56,7 +57,7 @@ public sealed class GameplayHudBuilderTests
     [Fact]
     public void EveryHudButton_IsNamedAfterTheControllerHandler_ItCallsOnce()
     {
-        using var f = GameplayHudFixture.Start();
+        var f = GameplayHudFixture.Start();
         var buttons = f.Hud!.Canvas.GetComponentsInChildren<Button>(includeInactive: true).ToList();
         Assert.NotEmpty(buttons);
         Assert.All(buttons, b =>
@@ -69,7 +70,7 @@ public sealed class GameplayHudBuilderTests
     [Fact]
     public void ObjectiveOk_ClosesTheObjective_AndHidesTheGameplayButtonsForTwoSeconds()
     {
-        using var f = GameplayHudFixture.StartPlaying();
+        var f = GameplayHudFixture.StartPlaying();
         f.Play("click Ok_dailoug_pressed");
         Assert.False(f.Shown("objective_dailoug"));
         Assert.False(f.Shown("pause_game_play"));
@@ -81,7 +82,7 @@ public sealed class GameplayHudBuilderTests
     [Fact]
     public void PauseButton_OpensThePauseDialog_AndResumeClosesIt_AtFullSpeed()
     {
-        using var f = GameplayHudFixture.StartPlaying();
+        var f = GameplayHudFixture.StartPlaying();
         f.Play("click Ok_dailoug_pressed\nwait 2.2\nclick pause_game_play\nwait 1");
         Assert.True(f.Shown("pause_dailoug"));
         Assert.Equal(Gameplay_Script_Handler.SlowedTimeScale, f.Engine.Time.TimeScale);
@@ -100,7 +101,7 @@ public sealed class GameplayHudBuilderTests
     [InlineData("fail", "restart_game_play", GameplayHudFixture.GameplayIndex)]
     public void LeavingButtons_OfEachDialog_LoadTheirScene(string dialog, string button, int buildIndex)
     {
-        using var f = GameplayHudFixture.StartPlaying();
+        var f = GameplayHudFixture.StartPlaying();
         var before = f.Handler;
         switch (dialog)
         {
@@ -118,7 +119,7 @@ public sealed class GameplayHudBuilderTests
     [Fact]
     public void CompleteDialog_ShowsTheCoinFigures_AndTheBackKeyCannotPauseUnderIt()
     {
-        using var f = GameplayHudFixture.StartPlaying();
+        var f = GameplayHudFixture.StartPlaying();
         f.Engine.Store.SetInt(SavedKeys.HookCoins, 7);
         f.Handler.level_complete_dailoug();
         Assert.True(f.Shown("level_complete"));
@@ -132,7 +133,7 @@ public sealed class GameplayHudBuilderTests
     [Fact]
     public void RateUs_OpensOverTheCompleteDialogOfLevelThree_ItsButtonsOpenTheStorePage_AndNotNowClosesIt()
     {
-        using var f = GameplayHudFixture.StartPlaying(selectedLevel: 3);
+        var f = GameplayHudFixture.StartPlaying(selectedLevel: 3);
         f.Handler.level_complete_dailoug();
         Assert.True(f.Shown("rate_us_dialoug"));
         f.Play("click rateUSButton\nclick DislikeUSButton");

@@ -8,6 +8,7 @@ using Platform.Devices;
 using Platform.Host;
 using Platform.Objects;
 using Platform.Scenes;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -16,7 +17,7 @@ namespace Game.Tests.Scenes.Gameplay;
 /// container of <see cref="LevelCount"/> + 1 children and the HUD built by <see cref="GameplayHudBuilder"/>.
 /// Runs without the sound and analytics services, which the controller skips.
 /// </summary>
-internal sealed class GameplayHudFixture : IDisposable
+internal sealed class GameplayHudFixture : Harness
 {
     public const float Frame = 1f / 60f;
     public const int LevelCount = 8;
@@ -24,19 +25,15 @@ internal sealed class GameplayHudFixture : IDisposable
     public const int CoinsCounter = 40;
     public const int LevelCoins = 25;
 
-    private GameplayHudFixture()
+    private GameplayHudFixture() : base(static h => StandInScenes.At(
+        (BuildList.Startup, StandInScenes.Of("Start", _ => { })),
+        (BuildList.SiteMenu, StandInScenes.Of("Menu", _ => { })),
+        (GameplayIndex, StandInScenes.Of("Gameplay", ((GameplayHudFixture)h).BuildGameplay))))
     {
-        ResetStatics();
-        var builds = StandInScenes.At((BuildList.Startup, StandInScenes.Of("Start", _ => { })), (BuildList.SiteMenu, StandInScenes.Of("Menu", _ => { })), (GameplayIndex, StandInScenes.Of("Gameplay", BuildGameplay)));
-        Engine = new Engine(builds) { RethrowErrors = true };
-        SavedState.Store = Engine.Store;
         Launcher = new RecordingProcessLauncher();
         Device.Of(Engine).Processes = Launcher;
-        Session = new HeadlessSession(Engine);
     }
 
-    public Engine Engine { get; }
-    public HeadlessSession Session { get; }
     public RecordingProcessLauncher Launcher { get; }
     public GameplayHud? Hud { get; private set; }
     public Gameplay_Script_Handler Handler => Gameplay_Script_Handler.gsh ?? throw new InvalidOperationException("The gameplay scene has not started.");
@@ -45,12 +42,10 @@ internal sealed class GameplayHudFixture : IDisposable
     public static GameplayHudFixture Start(int selectedLevel = 1)
     {
         var f = new GameplayHudFixture();
-        f.Engine.Start(BuildList.Startup);
-        f.Engine.Frame(Frame);
+        f.Open(BuildList.Startup).Frames(1);
         f.Engine.Store.SetInt(SavedKeys.SelectedLevel, selectedLevel);
         f.Engine.Scenes.Load(GameplayIndex);
-        f.Engine.Frame(Frame);
-        f.Engine.Frame(Frame);
+        f.Frames(2);
         return f;
     }
 
@@ -65,24 +60,6 @@ internal sealed class GameplayHudFixture : IDisposable
     public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);
 
     public bool Shown(string name) => Engine.Scenes.FindObject(name) is not null;
-
-    /// <summary>Plays an input script and fails the test with its error when one step could not be done.</summary>
-    public void Play(string script) => Assert.Null(Session.Play(script));
-
-    public void Seconds(float seconds)
-    {
-        for (int i = 0, n = (int)MathF.Round(seconds * 60f); i < n; i++) Engine.Frame(Frame);
-    }
-
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
-    {
-        Gameplay_Script_Handler.gsh = null;
-        FbAnalytics.Instance = null;
-        SoundManager_Script._instance = null;
-        SavedState.Store = new Platform.State.SavedStateStore(new Platform.Logging.Log());
-    }
 
     private void BuildGameplay(Scene s)
     {

@@ -5,7 +5,7 @@ using Game.Site.Menus;
 using Game.State;
 using Platform;
 using Platform.Analytics;
-using Platform.Host;
+using Platform.Testing;
 using Platform.Objects;
 using Platform.Logging;
 using Platform.State;
@@ -18,26 +18,18 @@ namespace Game.Tests.Scenes.Gameplay;
 /// analytics service keeps its events in memory, or writes them to the file in <c>dataDirectory</c>; its start-up
 /// check has answered before the first frame, as it has long done when a player reaches a level from the menu.
 /// </summary>
-internal sealed class GameplaySceneRun : IDisposable
+internal sealed class GameplaySceneRun : Harness
 {
     public const int GameplayIndex = BuildList.SiteGameplay;
 
-    private GameplaySceneRun(int level, string? dataDirectory)
+    private GameplaySceneRun(int level, string? dataDirectory) : base(BuildList.Game(), Saves(level))
     {
-        ResetStatics();
-        var store = new SavedStateStore(new Log());
-        store.SetInt(SavedKeys.SelectedLevel, level);
-        Engine = new Engine(BuildList.Game(), store) { RethrowErrors = true };
         Engine.Physics.MultiThreaded = false;
-        SavedState.Store = Engine.Store;
         Analytics = new AnalyticsSdk(Engine, dataDirectory is null ? null : Path.Combine(dataDirectory, AnalyticsSdk.FileName));
         Engine.Services.Set(Analytics);
-        Session = new HeadlessSession(Engine);
-        Engine.Start(GameplayIndex);
+        Open(GameplayIndex);
     }
 
-    public Engine Engine { get; }
-    public HeadlessSession Session { get; }
     public AnalyticsSdk Analytics { get; }
     public Gameplay_Script_Handler Controller => Gameplay_Script_Handler.gsh ?? throw new InvalidOperationException("The gameplay scene has not started.");
     public SceneObject Level(int number) => Controller.totalLevels[number]!;
@@ -47,7 +39,7 @@ internal sealed class GameplaySceneRun : IDisposable
     {
         var run = new GameplaySceneRun(level, dataDirectory: null);
         run.Analytics.PendingCheck?.Wait();
-        run.Session.Frames(1);
+        run.Frames(1);
         return run;
     }
 
@@ -57,22 +49,14 @@ internal sealed class GameplaySceneRun : IDisposable
     private async Task<GameplaySceneRun> FirstFrameAsync()
     {
         if (Analytics.PendingCheck is { } check) await check;
-        Session.Frames(1);
+        Frames(1);
         return this;
     }
 
-    public void Seconds(float seconds) => Session.Frames((int)MathF.Round(seconds * 60f));
-
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
+    private static SavedStateStore Saves(int level)
     {
-        Gameplay_Script_Handler.gsh = null;
-        // The menu the level's buttons lead back to brings the services along.
-        Menus_Script_Handler.msh = null;
-        SoundManager_Script._instance = null;
-        FbAnalytics.Instance = null;
-        GameConstant.ResetForNewRun();
-        SavedState.Store = new SavedStateStore(new Log());
+        var store = new SavedStateStore(new Log());
+        store.SetInt(SavedKeys.SelectedLevel, level);
+        return store;
     }
 }

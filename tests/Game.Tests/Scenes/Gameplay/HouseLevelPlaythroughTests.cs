@@ -2,6 +2,7 @@ using Game.Scenes.Gameplay;
 using Game.Site.Tasks;
 using Game.Tests.Site.Levels;
 using Platform.Physics;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -24,7 +25,7 @@ public sealed class HouseLevelPlaythroughTests
     [Fact]
     public void Driving_straight_into_the_row_knocks_the_houses_down_one_after_another_until_the_bar_is_full()
     {
-        using var run = GameplaySceneRun.Start(Level);
+        var run = GameplaySceneRun.Start(Level);
         var level = run.Level(Level);
         var houses = level.GetComponentsInChildren<houseDestroyed>().ToArray();
         var tape = level.FindDescendant("House plot 0")!.Find(SiteGameplaySceneBuilder.HouseTapeName)!;
@@ -32,7 +33,7 @@ public sealed class HouseLevelPlaythroughTests
         Assert.Equal(4, houses.Length);
 
         // Coming up to the first house: the tape and the sign are gone, it falls in on its camera, with its sound.
-        Assert.Null(run.Session.Play(CloseObjective + "down Gas\nwait 4\n"));
+        Assert.Null(run.TryPlay(CloseObjective + "down Gas\nwait 4\n"));
         Assert.False(tape.ActiveSelf);
         Assert.False(level.FindDescendant(SiteGameplaySceneBuilder.KeepOutSignName)!.ActiveSelf);
         Assert.True(houses[0].cutScenecamear!.ActiveSelf);
@@ -42,11 +43,11 @@ public sealed class HouseLevelPlaythroughTests
         // Right through it before the next one lets go: every solid part of the machine that went in knocked once
         // (eight on the grey excavator: bucket, two body boxes, four legs, the rear bucket; one more now and then
         // when a part jolted by the rubble slips out of the volume and back).
-        Assert.True(run.Session.Until(() => !PartBodies(houses[1]).First().IsKinematic, 10));
+        Assert.True(run.Until(() => !PartBodies(houses[1]).First().IsKinematic, 10));
         float firstHouse = bar.FillAmount - Knock;
         Assert.InRange(firstHouse, 6 * Knock - 0.001f, 9 * Knock + 0.001f);
 
-        Assert.Null(run.Session.Play("wait 6\nup Gas\nwait-for-shown next_button_pressed 15\n"));
+        Assert.Null(run.TryPlay("wait 6\nup Gas\nwait-for-shown next_button_pressed 15\n"));
 
         Assert.True(run.Completed);
         Assert.Equal(1f, bar.FillAmount);
@@ -64,18 +65,18 @@ public sealed class HouseLevelPlaythroughTests
     [Fact]
     public void A_fallen_house_keeps_its_volume_so_backing_out_and_ramming_it_again_knocks_again()
     {
-        using var run = GameplaySceneRun.Start(Level);
+        var run = GameplaySceneRun.Start(Level);
         var houses = run.Level(Level).GetComponentsInChildren<houseDestroyed>().ToArray();
         var standing = houses[0].SceneObject.Transform.Position;
         var bar = run.Controller.TaskFiller!;
 
         // Nosing in, so the house falls, then backing right out of its volume.
-        Assert.Null(run.Session.Play(CloseObjective + "down Gas\nwait 3\nup Gas\ndown Reverse\nwait 4\nup Reverse\nwait 1\n"));
+        Assert.Null(run.TryPlay(CloseObjective + "down Gas\nwait 3\nup Gas\ndown Reverse\nwait 4\nup Reverse\nwait 1\n"));
         float first = bar.FillAmount;
         Assert.InRange(first, Knock, 0.5f);
         Assert.All(PartBodies(houses[0]), b => Assert.False(b.IsKinematic));
 
-        Assert.Null(run.Session.Play("down Gas\nwait 3\nup Gas\n"));
+        Assert.Null(run.TryPlay("down Gas\nwait 3\nup Gas\n"));
 
         Assert.True(bar.FillAmount >= first + 2 * Knock - 0.001f, $"{first} then {bar.FillAmount}");
         Assert.All(PartBodies(houses[1]), b => Assert.True(b.IsKinematic));

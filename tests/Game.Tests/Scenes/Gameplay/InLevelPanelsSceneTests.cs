@@ -23,12 +23,12 @@ public sealed class InLevelPanelsSceneTests
 
     private static bool Shown(GameplaySceneRun run, string name) => run.Engine.Scenes.FindObject(name) is not null;
 
-    private static void Play(GameplaySceneRun run, string script) => Assert.Null(run.Session.Play(script));
+    private static void Play(GameplaySceneRun run, string script) => Assert.Null(run.TryPlay(script));
 
     [Fact]
     public void The_scene_has_one_panel_component_whose_every_object_is_built_and_named_after_its_field()
     {
-        using var run = GameplaySceneRun.Start(2);
+        var run = GameplaySceneRun.Start(2);
         var ui = Panels(run);
 
         Assert.Single(run.Engine.Scenes.Active.AllObjects().SelectMany(o => o.GetComponents<UIHnadler>()));
@@ -59,7 +59,7 @@ public sealed class InLevelPanelsSceneTests
     [MemberData(nameof(Toggles))]
     public void A_panel_slides_open_and_closed_on_alternate_presses_of_its_button(int level, string toggle, string panel)
     {
-        using var run = GameplaySceneRun.Start(level);
+        var run = GameplaySceneRun.Start(level);
         Play(run, CloseObjective);
 
         var states = new List<bool>();
@@ -75,7 +75,7 @@ public sealed class InLevelPanelsSceneTests
     [Fact]
     public void A_colour_button_repaints_the_excavator_in_use_and_the_next_start_keeps_the_colour()
     {
-        using var run = GameplaySceneRun.Start(5);
+        var run = GameplaySceneRun.Start(5);
         var textures = Panels(run).excavatorTextures;
         Play(run, CloseObjective);
         Assert.Same(textures[0], BodyPaint(run).MainTexture);
@@ -93,7 +93,7 @@ public sealed class InLevelPanelsSceneTests
     [Fact]
     public void A_front_tool_button_fits_the_tool_marks_it_and_the_jack_trades_the_tilt_row_for_its_own()
     {
-        using var run = GameplaySceneRun.Start(5);
+        var run = GameplaySceneRun.Start(5);
         var ui = Panels(run);
         var fronts = run.Controller.SceneObject.GetComponent<MachineInUseLink>()!.frontParts[MachineInUse(run)];
         Play(run, CloseObjective + "click ShowHidePanelFrontControls\nwait 0.4\nclick FrontJack\n");
@@ -111,7 +111,7 @@ public sealed class InLevelPanelsSceneTests
     [Fact]
     public void The_touch_pad_takes_the_view_from_the_follow_camera_turns_it_round_the_machine_and_gives_it_back()
     {
-        using var run = GameplaySceneRun.Start(2);
+        var run = GameplaySceneRun.Start(2);
         var camera = run.Engine.Scenes.FindObject(UIHnadler.ExCameraName)!;
         var follow = camera.GetComponent<FollowCamera>()!;
         Play(run, CloseObjective + "click touchPadEnable\nwait 0.1\n");
@@ -134,7 +134,7 @@ public sealed class InLevelPanelsSceneTests
     [Fact]
     public void The_objective_button_shows_the_hint_of_the_level_being_played_and_its_close_button_hides_it()
     {
-        using var run = GameplaySceneRun.Start(3);
+        var run = GameplaySceneRun.Start(3);
         var hints = Panels(run).objHint;
         Play(run, CloseObjective + "click CurrentObjective\n");
 

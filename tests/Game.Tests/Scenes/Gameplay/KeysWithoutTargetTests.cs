@@ -11,8 +11,8 @@ public sealed class KeysWithoutTargetTests
     [InlineData(1, "insert")]
     public void AForkKey_InALevelWithoutAForklift_DoesNothingQuietly(int level, string key)
     {
-        using var run = GameplaySceneRun.Start(level);
-        Assert.Null(run.Session.Play($"""
+        var run = GameplaySceneRun.Start(level);
+        Assert.Null(run.TryPlay($"""
             wait-for-shown Ok_dailoug_pressed 8
             click Ok_dailoug_pressed
             wait 2.5

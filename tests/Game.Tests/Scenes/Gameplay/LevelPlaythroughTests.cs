@@ -32,11 +32,11 @@ public sealed class LevelPlaythroughTests
     [InlineData(7)] // the excavator to the charge point, then the building comes down
     public void A_finale_level_ends_once_its_machine_is_driven_onto_the_spot(int level)
     {
-        using var run = GameplaySceneRun.Start(level);
+        var run = GameplaySceneRun.Start(level);
         var machine = MachineInUse(run, level);
         var start = machine.Transform.Position;
 
-        string? failure = run.Session.Play(CloseObjective + DriveOntoTheSpot + ShowsComplete);
+        string? failure = run.TryPlay(CloseObjective + DriveOntoTheSpot + ShowsComplete);
 
         Assert.Null(failure);
         Assert.True(run.Completed);
@@ -47,9 +47,9 @@ public sealed class LevelPlaythroughTests
     [InlineData(4)] // the sand loader takes over from the excavator
     public void A_two_machine_level_ends_once_both_machines_are_driven_onto_their_spots(int level)
     {
-        using var run = GameplaySceneRun.Start(level);
+        var run = GameplaySceneRun.Start(level);
 
-        string? failure = run.Session.Play(CloseObjective + DriveOntoTheSpot + DriveOntoTheSpot + ShowsComplete);
+        string? failure = run.TryPlay(CloseObjective + DriveOntoTheSpot + DriveOntoTheSpot + ShowsComplete);
 
         Assert.Null(failure);
         Assert.True(run.Completed);
@@ -107,23 +107,23 @@ public sealed class LevelPlaythroughTests
     [InlineData(6)]
     public void A_digging_level_ends_once_three_loads_are_handed_over_into_the_truck(int levelNumber)
     {
-        using var run = GameplaySceneRun.Start(levelNumber);
+        var run = GameplaySceneRun.Start(levelNumber);
         var level = run.Level(levelNumber);
         var dumper = level.GetComponentInChildren<Hand_Over_Dump_Truck>(includeInactive: true)!;
         var load = MachineInUse(run, levelNumber).FindDescendant("Bucket Load")!;
 
-        Assert.Null(run.Session.Play(CloseObjective));
+        Assert.Null(run.TryPlay(CloseObjective));
         // The stick comes with the rear-arm panel.
-        Assert.Null(run.Session.Play("wait-for-shown joysticControl 0.1\n"));
+        Assert.Null(run.TryPlay("wait-for-shown joysticControl 0.1\n"));
         foreach (var dig in new[] { FirstDig, NextDig, NextDig })
         {
-            Assert.Null(run.Session.Play(dig));
+            Assert.Null(run.TryPlay(dig));
             // A hand-over does not look into the bucket, so each load is checked as it is dug.
             Assert.True(load.ActiveSelf);
-            Assert.Null(run.Session.Play(OverTheTruck));
+            Assert.Null(run.TryPlay(OverTheTruck));
             Assert.False(load.ActiveSelf);
         }
-        Assert.Null(run.Session.Play(ShowsComplete));
+        Assert.Null(run.TryPlay(ShowsComplete));
 
         Assert.True(run.Completed);
         Assert.Equal(3, dumper.totalTimes_inMudslide);
@@ -137,10 +137,10 @@ public sealed class LevelPlaythroughTests
     [InlineData("home", false)]
     public void The_complete_dialog_leads_back_to_the_menu_next_on_its_level_list(string button, bool onLevelList)
     {
-        using var run = GameplaySceneRun.Start(8);
-        Assert.Null(run.Session.Play(CloseObjective + DriveOntoTheSpot + ShowsComplete));
+        var run = GameplaySceneRun.Start(8);
+        Assert.Null(run.TryPlay(CloseObjective + DriveOntoTheSpot + ShowsComplete));
 
-        Assert.Null(run.Session.Play($"click {button}\nwait 0.1\n"));
+        Assert.Null(run.TryPlay($"click {button}\nwait 0.1\n"));
 
         Assert.Equal(BuildList.SiteMenu, run.Engine.Scenes.Active.BuildIndex);
         var menu = Menus_Script_Handler.msh!;

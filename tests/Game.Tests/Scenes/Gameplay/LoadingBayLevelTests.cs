@@ -2,6 +2,7 @@ using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.State;
 using Game.Tests.Site.Levels;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -23,13 +24,13 @@ public sealed class LoadingBayLevelTests
     [Fact]
     public void The_bay_stops_the_excavator_and_its_loading_animation_brings_in_the_loaded_truck()
     {
-        using var run = GameplaySceneRun.Start(1);
+        var run = GameplaySceneRun.Start(1);
         var script = run.Level(1).GetComponent<LevelViewModel_Handler>()!;
         var excavator = script.vehicles[0]!;
-        Assert.Null(run.Session.Play(ToTheBay));
+        Assert.Null(run.TryPlay(ToTheBay));
         var stoppedAt = excavator.Transform.Position;
 
-        Assert.Null(run.Session.Play("click StartAnimation\nwait 1\n"));
+        Assert.Null(run.TryPlay("click StartAnimation\nwait 1\n"));
         // Frozen at the bay while the arm works; the button is gone so it cannot restart the clip.
         Assert.Equal(stoppedAt, excavator.Transform.Position);
         Assert.Null(run.Engine.Scenes.FindObject("StartAnimation"));
@@ -43,7 +44,7 @@ public sealed class LoadingBayLevelTests
         Assert.True(truck.FindDescendant("Bed Load 1")!.ActiveSelf);
         Assert.Equal(2, script.task_counter);
 
-        Assert.Null(run.Session.Play("down Gas\nwait 8\nup Gas\nwait-for-shown next_button_pressed 15\n"));
+        Assert.Null(run.TryPlay("down Gas\nwait 8\nup Gas\nwait-for-shown next_button_pressed 15\n"));
         Assert.True(run.Completed);
         Assert.Equal(0, run.Engine.Log.ErrorCount);
     }

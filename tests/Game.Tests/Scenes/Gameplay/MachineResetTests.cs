@@ -3,6 +3,7 @@ using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.State;
 using Game.Tests.Site.Levels;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -30,10 +31,10 @@ public sealed class MachineResetTests
     [InlineData(4)] // the sand loader after the excavator parked by the pile
     public void Reset_puts_the_second_machine_back_where_it_waited_not_at_the_first_machines_start(int number)
     {
-        using var run = GameplaySceneRun.Start(number);
+        var run = GameplaySceneRun.Start(number);
         var layout = SiteLevels.All.Single(l => l.Number == number);
         var level = run.Level(number).GetComponent<LevelViewModel_Handler>()!;
-        Assert.Null(run.Session.Play(CloseObjective));
+        Assert.Null(run.TryPlay(CloseObjective));
 
         // What the first spot reports when the excavator has finished there.
         run.Controller.VehicleParked(false);
@@ -44,7 +45,7 @@ public sealed class MachineResetTests
         second.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.2f);
         run.Seconds(0.5f);
 
-        Assert.Null(run.Session.Play(ResetFromDrawer));
+        Assert.Null(run.TryPlay(ResetFromDrawer));
 
         var waited = layout.SecondPose!.Value;
         var at = second.Transform.Position;
@@ -55,14 +56,14 @@ public sealed class MachineResetTests
     [Fact]
     public void Reset_puts_the_first_machine_back_at_its_spawn()
     {
-        using var run = GameplaySceneRun.Start(2);
+        var run = GameplaySceneRun.Start(2);
         var layout = SiteLevels.All.Single(l => l.Number == 2);
         var machine = run.Level(2).GetComponent<LevelViewModel_Handler>()!.vehicles[GameConstant.vehicleNo]!;
-        Assert.Null(run.Session.Play(CloseObjective));
+        Assert.Null(run.TryPlay(CloseObjective));
         machine.Transform.Position += new Vector3(-4f, 0f, 3f);
         run.Seconds(0.5f);
 
-        Assert.Null(run.Session.Play(ResetFromDrawer));
+        Assert.Null(run.TryPlay(ResetFromDrawer));
 
         var at = machine.Transform.Position;
         Assert.True(Vector2.Distance(new(at.X, at.Z), new(layout.Spawn.Position.X, layout.Spawn.Position.Z)) < 0.5f, $"{machine.Name} is at {at}");

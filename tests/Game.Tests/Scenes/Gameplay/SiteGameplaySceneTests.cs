@@ -3,6 +3,7 @@ using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.State;
 using Game.Tests.Site.Levels;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -25,7 +26,7 @@ public sealed class SiteGameplaySceneTests
     [MemberData(nameof(Levels))]
     public void Every_level_starts_alone_with_its_machine_followed_and_runs_without_errors(int level, int machine, string machineName)
     {
-        using var run = GameplaySceneRun.Start(level);
+        var run = GameplaySceneRun.Start(level);
         run.Seconds(level == 1 ? 9f : 5f);
 
         Assert.Equal(0, run.Engine.Log.ErrorCount);
@@ -47,7 +48,7 @@ public sealed class SiteGameplaySceneTests
     [InlineData(3)] // grey excavator and forklift, whose carriage is a body of its own
     public void Every_untagged_solid_part_of_a_machine_is_tagged_as_the_player_for_the_spots(int level)
     {
-        using var run = GameplaySceneRun.Start(level);
+        var run = GameplaySceneRun.Start(level);
         var machines = run.Level(level).GetComponent<LevelViewModel_Handler>()!.vehicles.OfType<Platform.Objects.SceneObject>().ToArray();
 
         var solids = machines.SelectMany(m => m.GetComponentsInChildren<Platform.Physics.Collider>(includeInactive: true)).Where(c => !c.IsTrigger).ToArray();

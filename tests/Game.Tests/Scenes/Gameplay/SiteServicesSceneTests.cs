@@ -19,9 +19,9 @@ public sealed class SiteServicesSceneTests : IDisposable
     [Fact]
     public async Task A_completed_level_leaves_its_start_and_completion_in_the_analytics_file_as_written()
     {
-        using var run = await GameplaySceneRun.StartAsync(8, _dataDirectory);
+        var run = await GameplaySceneRun.StartAsync(8, _dataDirectory);
 
-        Assert.Null(run.Session.Play("""
+        Assert.Null(run.TryPlay("""
             wait-for-shown Ok_dailoug_pressed 8
             click Ok_dailoug_pressed
             wait 2.5
@@ -44,7 +44,7 @@ public sealed class SiteServicesSceneTests : IDisposable
     [Fact]
     public void The_gameplay_music_loops_audibly_from_the_start_and_starts_over_with_one_service_after_a_restart()
     {
-        using var run = GameplaySceneRun.Start(2);
+        var run = GameplaySceneRun.Start(2);
         var service = Sound;
 
         Assert.True(service.MusicSource!.IsPlaying);
@@ -52,7 +52,7 @@ public sealed class SiteServicesSceneTests : IDisposable
         Assert.Contains(Output(run).Voices.Values, v => v.Clip == SiteSounds.GameplayMusic && v.Loop && v.Volume > 0f);
         Assert.True(AudioSystem.Of(run.Engine).EffectiveVolume > 0f);
 
-        Assert.Null(run.Session.Play("""
+        Assert.Null(run.TryPlay("""
             wait-for-shown Ok_dailoug_pressed 8
             click Ok_dailoug_pressed
             wait 2.5

@@ -22,7 +22,7 @@ public sealed class StoneLevelPlaythroughTests
     [Fact]
     public void Driving_down_the_lane_pushes_the_stones_out_and_each_one_out_counts_until_the_bar_is_full()
     {
-        using var run = GameplaySceneRun.Start(Level);
+        var run = GameplaySceneRun.Start(Level);
         var lane = run.Level(Level).FindDescendant(SiteGameplaySceneBuilder.StoneLaneName)!;
         var volume = lane.GetComponent<BoxCollider>()!;
         var stones = lane.Children.Where(c => c.Tag == SiteGameplaySceneBuilder.StoneTag).ToArray();
@@ -31,13 +31,13 @@ public sealed class StoneLevelPlaythroughTests
         Assert.True(run.Controller.exFrontControls!.ActiveInHierarchy);
 
         // Half-way down, with stones rolling about in the lane: the bar counts exactly those that are out.
-        Assert.Null(run.Session.Play(CloseObjective + "down Gas\nwait 10\n"));
+        Assert.Null(run.TryPlay(CloseObjective + "down Gas\nwait 10\n"));
         int outSoFar = stones.Count(s => Outside(volume, s));
         Assert.InRange(outSoFar, 3, LevelLayoutValidation.StonesToFill - 1);
         Assert.Equal(outSoFar * StoneStep, bar.FillAmount, 0.0001f);
         Assert.False(run.Completed);
 
-        Assert.Null(run.Session.Play("wait 7\nup Gas\nwait-for-shown next_button_pressed 15\n"));
+        Assert.Null(run.TryPlay("wait 7\nup Gas\nwait-for-shown next_button_pressed 15\n"));
 
         Assert.True(run.Completed);
         Assert.Equal(1f, bar.FillAmount);

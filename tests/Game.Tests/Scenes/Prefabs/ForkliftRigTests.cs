@@ -5,6 +5,7 @@ using Game.Site.Machines;
 using Platform.Input;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Prefabs;
 
@@ -22,19 +23,19 @@ public class ForkliftRigTests
             var relay = scene.CreateObject("GameManager1").AddComponent<GameManager1>(g => g.FolkLifter = forklift.FolkLifter);
             RelayControlsSetup.Bind(MachineControlsBuilder.Build(scene), relay);
         });
-        PrefabWorld.Seconds(engine, 0.5f);
+        engine.Seconds(0.5f);
         var f = forklift!;
 
         Press(engine, Key.Insert);
-        PrefabWorld.Seconds(engine, 1.1f);
+        engine.Seconds(1.1f);
         Assert.Equal(ForkliftParts.RaisedHeight, f.FolkLifter.Transform.LocalPosition.Y, 3);
         Press(engine, Key.Delete);
-        PrefabWorld.Seconds(engine, 1.1f);
+        engine.Seconds(1.1f);
         Assert.Equal(ForkliftParts.LoweredHeight, f.FolkLifter.Transform.LocalPosition.Y, 3);
 
         var start = f.Root.Transform.Position;
         engine.Input.KeyDown(Key.Up);
-        PrefabWorld.Seconds(engine, 2f);
+        engine.Seconds(2f);
         Assert.True(Vector3.Dot(f.Root.Transform.Position - start, Vector3.UnitZ) > 1f);
     }
 
@@ -55,7 +56,7 @@ public class ForkliftRigTests
             load.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 2f * LoadHalfHeight, 1f));
             load.AddComponent<RigidBody>(b => b.Mass = 50f);
         });
-        PrefabWorld.Seconds(engine, 0.5f);
+        engine.Seconds(0.5f);
         var f = forklift!;
         var carriage = f.Carriage.Transform;
 

@@ -21,8 +21,4 @@ internal static class PrefabWorld
         ground.AddComponent<BoxCollider>(c => { c.Size = new Vector3(200f, 1f, 200f); c.Center = new Vector3(0f, -0.5f, 0f); });
     }
 
-    public static void Seconds(Engine engine, float seconds)
-    {
-        for (int i = (int)MathF.Round(seconds * 60f); i > 0; i--) engine.Frame(Frame);
-    }
 }

@@ -3,6 +3,7 @@ using System.Reflection;
 using Game.Scenes.Controls;
 using Game.Site.Machines;
 using Platform.Input;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Prefabs;
 
@@ -29,9 +30,9 @@ public class RigSetupTests
 
         x.Hold(3f, Key.W);
         float driven = Vector3.Dot(x.Parts.Root.Transform.Position - start, Vector3.UnitZ);
-        PrefabWorld.Seconds(x.Engine, 3f);
+        x.Engine.Seconds(3f);
         var stopped = x.Parts.Root.Transform.Position;
-        PrefabWorld.Seconds(x.Engine, 1f);
+        x.Engine.Seconds(1f);
 
         Assert.InRange(driven, 2f, 15f);
         Assert.True(Vector3.Distance(stopped, x.Parts.Root.Transform.Position) < 0.02f, "the coasting brake holds it");
@@ -44,8 +45,8 @@ public class RigSetupTests
         float handHeight = x.Parts.Hand.Transform.Position.Y;
 
         x.Hold(1.2f, Key.F);
-        Assert.True(x.Engine.Until(() => RiggedExcavator.AngleX(x.Parts.Elbow) > 60f, Key.L, 4f), "the stick never curled past 60 degrees");
-        Assert.True(x.Engine.Until(() => RiggedExcavator.AngleX(x.Parts.Bucket) > 30f, Key.I, 4f), "the bucket never curled past 30 degrees");
+        Assert.True(x.Engine.HoldUntil(Key.L, () => RiggedExcavator.AngleX(x.Parts.Elbow) > 60f, 4f), "the stick never curled past 60 degrees");
+        Assert.True(x.Engine.HoldUntil(Key.I, () => RiggedExcavator.AngleX(x.Parts.Bucket) > 30f, 4f), "the bucket never curled past 30 degrees");
 
         Assert.True(RiggedExcavator.AngleX(x.Parts.Elbow) > 60f && RiggedExcavator.AngleX(x.Parts.Bucket) > 30f);
         Assert.True(x.Parts.Hand.Transform.Position.Y < handHeight - 0.5f, $"the hand only went from {handHeight:F2} to {x.Parts.Hand.Transform.Position.Y:F2} m");
@@ -59,7 +60,7 @@ public class RigSetupTests
         float height = x.Parts.Root.Transform.Position.Y;
 
         x.Hold(2f, Key.B);
-        PrefabWorld.Seconds(x.Engine, 0.5f);
+        x.Engine.Seconds(0.5f);
 
         Assert.Equal(x.Parts.RearLegLeftTravel.Rear, x.Parts.RearLegLeft.Transform.LocalPosition);
         Assert.Equal(x.Parts.FrontLegRightTravel.Rear, x.Parts.FrontLegRight.Transform.LocalPosition);
@@ -110,7 +111,7 @@ public class RigSetupTests
         float closedX = pane.Transform.TransformPoint(farEdge).X;
 
         x.Hold(0.1f, key);
-        PrefabWorld.Seconds(x.Engine, 2f);
+        x.Engine.Seconds(2f);
 
         Assert.True((pane.Transform.TransformPoint(farEdge).X - closedX) * side > 0.2f, $"{part} opened inward or not at all");
     }

@@ -4,6 +4,7 @@ using Game.Scenes.Prefabs;
 using Game.Site.Machines;
 using Platform;
 using Platform.Input;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Prefabs;
 
@@ -29,7 +30,7 @@ internal sealed class RiggedExcavator
         Rig = rig!;
         Controls = controls!;
         Relay = relay!;
-        PrefabWorld.Seconds(Engine, 1f);
+        Engine.Seconds(1f);
     }
 
     public Engine Engine { get; }
@@ -42,7 +43,7 @@ internal sealed class RiggedExcavator
     public void Hold(float seconds, params Key[] keys)
     {
         foreach (var key in keys) Engine.Input.KeyDown(key);
-        PrefabWorld.Seconds(Engine, seconds);
+        Engine.Seconds(seconds);
         foreach (var key in keys) Engine.Input.KeyUp(key);
         Engine.Frame(PrefabWorld.Frame);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Prefabs;
 
@@ -18,7 +19,7 @@ public class StandingTests
             machine = Machines.Build(name, scene, new Vector3(0f, 0.05f, 0f));
         });
 
-        PrefabWorld.Seconds(engine, 3f);
+        engine.Seconds(3f);
 
         var t = machine!.Object.Transform;
         Assert.True(t.Up.Y > 0.998f, $"{name} leans: up {t.Up}");

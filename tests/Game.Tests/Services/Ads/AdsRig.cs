@@ -9,6 +9,7 @@ using Platform.Logging;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.State;
+using Platform.Testing;
 
 namespace Game.Tests.Services.Ads;
 
@@ -23,7 +24,7 @@ internal sealed class AdsRig : IDisposable
     public const string MenuObject = "Stand-in menu";
 
     private readonly ConcurrentQueue<Action> _raised = new();
-    private readonly HeadlessSession _session;
+    private readonly Harness _session;
 
     public AdsRig(HouseAdSettings? settings = null)
     {
@@ -34,7 +35,7 @@ internal sealed class AdsRig : IDisposable
         Network = new HouseAdNetwork(Engine, HouseAdCreatives.All, (settings ?? new HouseAdSettings()) with { Raise = _raised.Enqueue });
         Engine.Services.Set<IAdNetwork>(Network);
         Engine.WallClock.StartedAt = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
-        _session = new HeadlessSession(Engine);
+        _session = new Harness(Engine);
         Engine.Start(0);
     }
 
@@ -105,7 +106,7 @@ internal sealed class AdsRig : IDisposable
     /// <summary>Plays input-script lines (for example <c>focus-lost</c>) to their end.</summary>
     public void Play(string script)
     {
-        Assert.Null(_session.Play(script));
+        Assert.Null(_session.TryPlay(script));
         DeliverCallbacks();
     }
 

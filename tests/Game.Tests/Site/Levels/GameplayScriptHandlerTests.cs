@@ -3,6 +3,7 @@ using Game.Site.Levels;
 using Game.State;
 using Platform.Audio;
 using Platform.Input;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Levels;
 

@@ -4,6 +4,7 @@ using Game.Site.Tasks;
 using Game.Tests.Scenes.Prefabs;
 using Platform.Animation;
 using Platform.Objects;
+using Platform.Testing;
 using Platform.Vehicles;
 
 namespace Game.Tests.Site.Levels;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Site.Levels;
 using Game.State;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Levels;
 

@@ -8,6 +8,7 @@ using Platform.Devices;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Levels;
@@ -16,7 +17,7 @@ namespace Game.Tests.Site.Levels;
 /// A run of three scenes: 0 the services (analytics and sound), 1 a stand-in menu, 2 a gameplay scene with the
 /// controller, its dialogs, button groups, task bar and a level container of <see cref="LevelCount"/> + 1 children.
 /// </summary>
-internal sealed class SiteGameplayFixture : IDisposable
+internal sealed class SiteGameplayFixture : Harness, IDisposable
 {
     public const float Frame = 1f / 60f;
     public const int LevelCount = 8;
@@ -24,10 +25,7 @@ internal sealed class SiteGameplayFixture : IDisposable
 
     private readonly string _dir = Directory.CreateTempSubdirectory("site-gameplay").FullName;
 
-    private SiteGameplayFixture(bool withServices)
-    {
-        ResetStatics();
-        var builds = StandInScenes.At(
+    private SiteGameplayFixture(bool withServices) : base(StandInScenes.At(
             (BuildList.Startup, StandInScenes.Of("Services", s =>
             {
                 if (!withServices) return;
@@ -35,14 +33,12 @@ internal sealed class SiteGameplayFixture : IDisposable
                 s.CreateObject("SoundManager").AddComponent<SoundManager_Script>();
             })),
             (BuildList.SiteMenu, StandInScenes.Of("Menu", _ => { })),
-            (GameplayIndex, StandInScenes.Of("Gameplay", BuildGameplay)));
-        Engine = new Engine(builds) { RethrowErrors = true };
-        SavedState.Store = Engine.Store;
+            (GameplayIndex, StandInScenes.Of("Gameplay", BuildGameplay))))
+    {
         Sdk = new AnalyticsSdk(Engine, Path.Combine(_dir, AnalyticsSdk.FileName));
         Engine.Services.Set(Sdk);
     }
 
-    public Engine Engine { get; }
     public AnalyticsSdk Sdk { get; }
     public Gameplay_Script_Handler Handler => Gameplay_Script_Handler.gsh ?? throw new InvalidOperationException("The gameplay scene has not started.");
     public SoundManager_Script Sound => SoundManager_Script._instance ?? throw new InvalidOperationException("No sound service.");
@@ -54,20 +50,19 @@ internal sealed class SiteGameplayFixture : IDisposable
     {
         var f = new SiteGameplayFixture(withServices);
         if (memoryMegabytes is { } mb) Device.Of(f.Engine).Memory = new FixedMemory(mb);
-        f.Engine.Start(BuildList.Startup);
+        f.Open(BuildList.Startup);
         return f.OpenGameplayAsync(selectedLevel, unlockLevel, store);
     }
 
     private async Task<SiteGameplayFixture> OpenGameplayAsync(int selectedLevel, int? unlockLevel, Action<Platform.State.SavedStateStore>? store)
     {
         if (Sdk.PendingCheck is { } check) await check;
-        Engine.Frame(Frame);
+        Frames(1);
         Engine.Store.SetInt(SavedKeys.SelectedLevel, selectedLevel);
         if (unlockLevel is { } open) Engine.Store.SetInt(SavedKeys.UnlockLevel, open);
         store?.Invoke(Engine.Store);
         Engine.Scenes.Load(GameplayIndex);
-        Engine.Frame(Frame);
-        Engine.Frame(Frame);
+        Frames(2);
         return this;
     }
 
@@ -75,27 +70,7 @@ internal sealed class SiteGameplayFixture : IDisposable
 
     public bool ButtonsShown => new[] { "gp_1", "gp_2", "gp_3" }.All(n => Object(n).ActiveSelf);
 
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++) Engine.Frame(Frame);
-    }
-
-    /// <summary>Frames of 1/60 s of real time; at time scale 1 that is as much game time.</summary>
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
-
-    public void Dispose()
-    {
-        ResetStatics();
-        Directory.Delete(_dir, recursive: true);
-    }
-
-    private static void ResetStatics()
-    {
-        Gameplay_Script_Handler.gsh = null;
-        FbAnalytics.Instance = null;
-        SoundManager_Script._instance = null;
-        SavedState.Store = new Platform.State.SavedStateStore(new Platform.Logging.Log());
-    }
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private static void BuildGameplay(Scene s)
     {

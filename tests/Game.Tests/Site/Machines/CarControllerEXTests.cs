@@ -3,6 +3,7 @@ using Game.Site.Machines;
 using Game.Tests.Scenes.Prefabs;
 using Platform;
 using Platform.Input;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Machines;
 

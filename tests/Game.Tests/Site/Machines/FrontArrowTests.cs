@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Tests.Scenes.Prefabs;
 using Platform;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Machines;
 

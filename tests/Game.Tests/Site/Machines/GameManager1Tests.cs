@@ -3,6 +3,7 @@ using Game.Site.Machines;
 using Game.Tests.Scenes.Prefabs;
 using Platform;
 using Platform.Objects;
+using Platform.Testing;
 using Platform.Vehicles;
 
 namespace Game.Tests.Site.Machines;

@@ -3,6 +3,7 @@ using Game.Tests.Scenes.Prefabs;
 using Platform;
 using Platform.Audio;
 using Platform.Input;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Machines;
 

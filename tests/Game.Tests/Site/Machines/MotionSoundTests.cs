@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Tests.Scenes.Prefabs;
 using Platform;
 using Platform.Input;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Machines;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Site.Machines;
 using Game.Tests.Scenes.Prefabs;
 using Platform.Objects;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Machines;
 

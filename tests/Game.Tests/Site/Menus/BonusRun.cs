@@ -5,6 +5,7 @@ using Platform.Host;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.State;
+using Platform.Testing;
 using Vantor;
 
 namespace Game.Tests.Site.Menus;
@@ -13,24 +14,18 @@ namespace Game.Tests.Site.Menus;
 /// One run of the application on a menu scene with the daily bonus: a new engine over a saved state kept across
 /// runs, and a clock that reads <see cref="Now"/>. The statics start empty, as at a launch.
 /// </summary>
-internal sealed class BonusRun : IDisposable
+internal sealed class BonusRun : Harness
 {
     public static readonly DateTime Claimed = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Local);
 
     private BonusRun(SavedStateStore store, DateTime now, Action<DailyBonusView>? configure)
+        : base(h => new SceneBuilder[] { new Menu((BonusRun)h, configure) }, store)
     {
-        ShopFixture.ResetStatics();
         Now = now;
-        Engine = new Engine(new SceneBuilder[] { new Menu(this, configure) }, store) { RethrowErrors = true };
-        SavedState.Store = store;
-        Session = new HeadlessSession(Engine);
-        Engine.Start(0);
-        Session.Frames(1);
+        Open(0).Frames(1);
     }
 
     public DateTime Now { get; set; }
-    public Engine Engine { get; }
-    public HeadlessSession Session { get; }
     public DailyBonusView View { get; private set; } = null!;
     public DailyBonus Bonus => View.Bonus;
     public bool PanelShown => View.Panel.ActiveInHierarchy;
@@ -48,13 +43,6 @@ internal sealed class BonusRun : IDisposable
         store.SetInt(GameConstants.DAILY_BONUS_NUMBER, nextDay);
         return store;
     }
-
-    public void Seconds(double seconds) => Session.Seconds(seconds);
-
-    /// <summary>Plays an input script and fails the test with its error when one step could not be done.</summary>
-    public void Play(string script) => Assert.Null(Session.Play(script));
-
-    public void Dispose() => ShopFixture.ResetStatics();
 
     private sealed class Menu(BonusRun run, Action<DailyBonusView>? configure) : SceneBuilder
     {

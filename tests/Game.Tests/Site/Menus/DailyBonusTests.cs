@@ -1,6 +1,7 @@
 using Game.Site.Menus;
 using Game.State;
 using Game.Tests.Site.Levels;
+using Platform.Testing;
 using Platform.UI;
 using Vantor;
 
@@ -15,7 +16,7 @@ public sealed class DailyBonusTests
     [Fact]
     public void AFirstRun_OffersDayZero_OneSecondAfterTheMenuOpens_WithOnlyItsButtonLiveAndPulsing()
     {
-        using var run = BonusRun.Start(BonusRun.Store(), BonusRun.Claimed);
+        var run = BonusRun.Start(BonusRun.Store(), BonusRun.Claimed);
         run.Seconds(0.9);
         Assert.Null(run.Offered);
         run.Seconds(0.2);
@@ -38,7 +39,7 @@ public sealed class DailyBonusTests
     [Fact]
     public void ClaimingACoinDay_WithTheCoinKeyAbsent_AddsItToAHundred_AndStampsTheClaim()
     {
-        using var run = BonusRun.Start(BonusRun.Store(), BonusRun.Claimed);
+        var run = BonusRun.Start(BonusRun.Store(), BonusRun.Claimed);
         run.Seconds(1.1);
         run.Play("click GiveBonus0");
         Assert.Equal(150, run.Engine.Store.GetInt(SavedKeys.SiteCoins, 0));
@@ -62,7 +63,7 @@ public sealed class DailyBonusTests
     {
         var store = BonusRun.Store();
         store.SetInt(SavedKeys.SiteCoins, balance);
-        using var run = BonusRun.Start(store, BonusRun.Claimed);
+        var run = BonusRun.Start(store, BonusRun.Claimed);
         run.Seconds(1.1);
         run.Play("click GiveBonus0");
         Assert.Equal(after, run.Engine.Store.GetInt(SavedKeys.SiteCoins, 0));
@@ -78,13 +79,11 @@ public sealed class DailyBonusTests
     public void ARestartAfterAClaim_OffersTheNextDay_OnlyOnceAWholeDayHasPassed(int claimedDay, double hoursLater, int? offered)
     {
         var store = BonusRun.Store(hoursAgo: 30, nextDay: claimedDay);
-        using (var first = BonusRun.Start(store, BonusRun.Claimed))
-        {
-            first.Seconds(1.1);
-            Assert.Equal(claimedDay, first.Offered);
-            first.Play($"click GiveBonus{claimedDay}");
-        }
-        using var later = BonusRun.Start(store, BonusRun.Claimed.AddHours(hoursLater));
+        var first = BonusRun.Start(store, BonusRun.Claimed);
+        first.Seconds(1.1);
+        Assert.Equal(claimedDay, first.Offered);
+        first.Play($"click GiveBonus{claimedDay}");
+        var later = BonusRun.Start(store, BonusRun.Claimed.AddHours(hoursLater));
         later.Seconds(2.5);
         Assert.Equal(offered, later.Offered);
         Assert.Equal(claimedDay + 1, GameConstants.GetDailyBonusNumber());
@@ -98,7 +97,7 @@ public sealed class DailyBonusTests
     {
         var store = BonusRun.Store(hoursAgo: 0, nextDay: 4);
         store.SetInt(GameConstants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
-        using var run = BonusRun.Start(store, BonusRun.Claimed.AddHours(hoursLater));
+        var run = BonusRun.Start(store, BonusRun.Claimed.AddHours(hoursLater));
         run.Seconds(1.1);
         Assert.Null(run.Offered);
         Assert.Equal(0, GameConstants.GetDailyBonusNumber());
@@ -112,22 +111,20 @@ public sealed class DailyBonusTests
     {
         int last = Days - 1;
         var store = BonusRun.Store(hoursAgo: 30, nextDay: last);
-        using (var first = BonusRun.Start(store, BonusRun.Claimed))
-        {
-            first.Seconds(1.1);
-            Assert.Equal(last, first.Offered);
-            first.Play($"click GiveBonus{last}");
-            Assert.False(store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME));
-            Assert.Equal(last, GameConstants.GetDailyBonusNumber());
-            Assert.Equal(0, GameConstants.GetDailyBonusDontShowAgain());
-        }
+        var first = BonusRun.Start(store, BonusRun.Claimed);
+        first.Seconds(1.1);
+        Assert.Equal(last, first.Offered);
+        first.Play($"click GiveBonus{last}");
+        Assert.False(store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME));
+        Assert.Equal(last, GameConstants.GetDailyBonusNumber());
+        Assert.Equal(0, GameConstants.GetDailyBonusDontShowAgain());
         foreach (double hours in new[] { 30.0, 50.0 })
         {
-            using var later = BonusRun.Start(store, BonusRun.Claimed.AddHours(hours));
+            var later = BonusRun.Start(store, BonusRun.Claimed.AddHours(hours));
             later.Seconds(2.5);
             Assert.Null(later.Offered);
         }
-        using var rearmed = BonusRun.Start(store, BonusRun.Claimed.AddHours(60));
+        var rearmed = BonusRun.Start(store, BonusRun.Claimed.AddHours(60));
         rearmed.Seconds(1.1);
         rearmed.Bonus.EnableRewardPanel();
         rearmed.Seconds(0.2);
@@ -139,7 +136,7 @@ public sealed class DailyBonusTests
     [InlineData(BonusType.Car)]
     public void ALevelOrCarDay_IsClaimedLikeACoinDay_AndGrantsNothing(BonusType type)
     {
-        using var run = BonusRun.Start(BonusRun.Store(), BonusRun.Claimed, view => view.Bonus.dailyBonuses[0].bonusType = type);
+        var run = BonusRun.Start(BonusRun.Store(), BonusRun.Claimed, view => view.Bonus.dailyBonuses[0].bonusType = type);
         run.Seconds(1.1);
         run.Play("click GiveBonus0");
         Assert.False(run.Engine.Store.HasKey(SavedKeys.SiteCoins));
@@ -152,7 +149,7 @@ public sealed class DailyBonusTests
     [Fact]
     public void TheClock_CountsDownToADayAfterTheClaim_OnceASecond_HoldsAtZeroOnceTheDayHasRunOut_AndFollowsALaterClaim()
     {
-        using var run = BonusRun.Start(BonusRun.Store(hoursAgo: 0), BonusRun.Claimed.Add(new TimeSpan(2, 30, 15)));
+        var run = BonusRun.Start(BonusRun.Store(hoursAgo: 0), BonusRun.Claimed.Add(new TimeSpan(2, 30, 15)));
         run.Seconds(2.1);
         Assert.Equal("21:29:45", TimeManagement.instance!.nextBonusTimer);
         run.Now += TimeSpan.FromSeconds(5);
@@ -179,7 +176,7 @@ public sealed class DailyBonusTests
     {
         var store = BonusRun.Store(hoursAgo: 0, nextDay: 1);
         store.SetInt(GameConstants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
-        using var run = BonusRun.Start(store, BonusRun.Claimed);
+        var run = BonusRun.Start(store, BonusRun.Claimed);
         var first = TimeManagement.instance!;
         run.Now = BonusRun.Claimed.AddHours(25);
         run.Engine.Scenes.Load(0);

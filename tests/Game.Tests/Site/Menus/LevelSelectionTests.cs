@@ -2,6 +2,7 @@ using Game.Scenes;
 using Game.Site.Menus;
 using Game.State;
 using Game.Tests.Site.Levels;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Menus;
@@ -60,7 +61,7 @@ public sealed class LevelSelectionTests
         Assert.True(SiteMenuRun.IsLocked(run.LevelButton(3)));
 
         run.Menu.PlayLevel(levelNumber);
-        run.Session.Frames(1);
+        run.Frames(1);
 
         Assert.False(run.ClickPlayed);
         Assert.False(run.Engine.Store.HasKey(SavedKeys.SelectedLevel));
@@ -79,10 +80,10 @@ public sealed class LevelSelectionTests
         Assert.Equal(3, run.Engine.Store.GetInt(SavedKeys.SelectedLevel, 0));
         Assert.Equal(BuildList.SiteMenu, run.Engine.Scenes.Active.BuildIndex);
 
-        run.Session.Frames(1);
+        run.Frames(1);
 
         Assert.Equal(BuildList.SiteGameplay, run.Engine.Scenes.Active.BuildIndex);
-        run.Session.Frames(1);
+        run.Frames(1);
         Assert.Equal(3, Game.Site.Levels.Gameplay_Script_Handler.gsh!.selectedLevel_Prefs);
     }
 

@@ -3,6 +3,7 @@ using Game.Site.Menus;
 using Game.State;
 using Game.Tests.Site.Levels;
 using Platform.Audio;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Menus;
@@ -101,7 +102,7 @@ public sealed class MenuOpeningTests
         Assert.Equal(0.9f, run.Engine.Store.GetFloat(SavedKeys.MusicVolume, 1f), 4);
 
         run.Engine.Scenes.Load(Game.Scenes.BuildList.SiteMenu);
-        run.Session.Frames(2);
+        run.Frames(2);
 
         Assert.Same(service, run.Sound);
         Assert.Equal(0.7f, run.Menu.volumeSilder_ref!.Value, 4);

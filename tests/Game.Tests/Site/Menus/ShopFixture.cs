@@ -8,6 +8,7 @@ using Platform.Host;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.State;
+using Platform.Testing;
 using Platform.UI;
 using Vantor;
 
@@ -18,7 +19,7 @@ namespace Game.Tests.Site.Menus;
 /// loading screen, the vehicle-selection view (opened after the first frame, covering the main screen) and the
 /// daily bonus (not due), 2 an empty stand-in for the gameplay scene. Driven in frames of 1/60 s.
 /// </summary>
-internal sealed class ShopFixture : IDisposable
+internal sealed class ShopFixture : Harness
 {
     public const int MenuIndex = BuildList.SiteMenu;
     public const int GameplayIndex = BuildList.SiteGameplay;
@@ -28,24 +29,17 @@ internal sealed class ShopFixture : IDisposable
     private VehicleShop? _shop;
 
     private ShopFixture(int selectedLevel, Action<SavedStateStore>? store, IReadOnlyList<ShopVehicle> lineup)
+        : base(static h => StandInScenes.At((MenuIndex, StandInScenes.Of("Menu", ((ShopFixture)h).BuildMenu)), (GameplayIndex, StandInScenes.Of("Gameplay", _ => { }))))
     {
-        ResetStatics();
         _lineup = lineup;
-        var builds = StandInScenes.At((MenuIndex, StandInScenes.Of("Menu", BuildMenu)), (GameplayIndex, StandInScenes.Of("Gameplay", _ => { })));
-        Engine = new Engine(builds) { RethrowErrors = true };
-        SavedState.Store = Engine.Store;
         Engine.Store.SetInt(SavedKeys.SelectedLevel, selectedLevel);
         GameConstants.SetDailyBonusDontShowAgain(0);
         store?.Invoke(Engine.Store);
-        Session = new HeadlessSession(Engine);
-        Engine.Start(MenuIndex);
-        Session.Frames(1);
+        Open(MenuIndex).Frames(1);
         Shop.Open();
-        Session.Frames(1);
+        Frames(1);
     }
 
-    public Engine Engine { get; }
-    public HeadlessSession Session { get; }
     public VehicleShop Shop => _shop ?? throw new InvalidOperationException("The menu has not been built.");
     public VehicleSelection_Handler Handler => Shop.Handler;
     public int Coins => Engine.Store.GetInt(SavedKeys.SiteCoins, 0);
@@ -58,24 +52,6 @@ internal sealed class ShopFixture : IDisposable
     public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);
 
     public bool Shown(string name) => Engine.Scenes.FindObject(name) is not null;
-
-    /// <summary>Plays an input script and fails the test with its error when one step could not be done.</summary>
-    public void Play(string script) => Assert.Null(Session.Play(script));
-
-    public void Seconds(double seconds) => Session.Seconds(seconds);
-
-    public void Dispose() => ResetStatics();
-
-    public static void ResetStatics()
-    {
-        Menus_Script_Handler.msh = null;
-        MyStoreHandler.myStoreInstance = null;
-        TimeManagement.instance = null;
-        SoundManager_Script._instance = null;
-        GameConstant.ResetForNewRun();
-        GameConstants.ResetForNewRun();
-        SavedState.Store = new SavedStateStore(new Platform.Logging.Log());
-    }
 
     private void BuildMenu(Scene scene)
     {

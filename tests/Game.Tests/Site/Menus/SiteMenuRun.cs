@@ -11,6 +11,7 @@ using Platform.Host;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.State;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Menus;
@@ -19,31 +20,21 @@ namespace Game.Tests.Site.Menus;
 /// The game's build list opened on the site menu, as the gameplay scene's buttons open it: headless, the analytics
 /// check answered, the browser recorded instead of started, driven in frames of 1/60 s; the first frame has run.
 /// </summary>
-internal sealed class SiteMenuRun : IDisposable
+internal sealed class SiteMenuRun : Harness, IDisposable
 {
     public const float Frame = 1f / 60f;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("site-menu").FullName;
 
-    private SiteMenuRun(Action<SavedStateStore>? saved)
+    private SiteMenuRun(Action<SavedStateStore>? saved) : base(BuildList.Game(), Saves(saved))
     {
-        ResetStatics();
-        var store = new SavedStateStore(new Log());
-        // Today's bonus already taken, so its panel stays out of the way unless a test wants it.
-        store.SetInt(GameConstants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
-        saved?.Invoke(store);
-        Engine = new Engine(BuildList.Game(), store) { RethrowErrors = true };
         Engine.Physics.MultiThreaded = false;
-        SavedState.Store = Engine.Store;
         Sdk = new AnalyticsSdk(Engine, Path.Combine(_dir, AnalyticsSdk.FileName));
         Engine.Services.Set(Sdk);
         Browser = new RecordingProcessLauncher();
         Device.Of(Engine).Processes = Browser;
-        Session = new HeadlessSession(Engine);
     }
 
-    public Engine Engine { get; }
-    public HeadlessSession Session { get; }
     public AnalyticsSdk Sdk { get; }
     public RecordingProcessLauncher Browser { get; }
     public Menus_Script_Handler Menu => Menus_Script_Handler.msh ?? throw new InvalidOperationException("The menu has not woken.");
@@ -59,7 +50,7 @@ internal sealed class SiteMenuRun : IDisposable
     {
         var run = new SiteMenuRun(saved);
         run.Engine.Time.TimeScale = startTimeScale;
-        run.Engine.Start(BuildList.SiteMenu);
+        run.Open(BuildList.SiteMenu);
         return run.FirstFrameAsync(ready: false);
     }
 
@@ -67,22 +58,17 @@ internal sealed class SiteMenuRun : IDisposable
     public static Task<SiteMenuRun> StartReadyAsync(Action<SavedStateStore>? saved = null)
     {
         var run = new SiteMenuRun(saved);
-        run.Engine.Start(BuildList.SiteMenu);
+        run.Open(BuildList.SiteMenu);
         return run.FirstFrameAsync(ready: true);
     }
 
     private async Task<SiteMenuRun> FirstFrameAsync(bool ready)
     {
         if (Sdk.PendingCheck is { } check) await check;
-        Session.Frames(1);
+        Frames(1);
         if (ready) Seconds(Menus_Script_Handler.OpeningLoadingSeconds + 0.1f);
         return this;
     }
-
-    public void Seconds(float seconds) => Session.Frames((int)MathF.Round(seconds * 60f));
-
-    /// <summary>Plays an input script and fails the test with the script's own message when it fails.</summary>
-    public void Play(string script) => Assert.Null(Session.Play(script));
 
     public SceneObject Object(string name) => Engine.Scenes.Active.AllObjects().First(o => o.Name == name);
 
@@ -93,18 +79,14 @@ internal sealed class SiteMenuRun : IDisposable
 
     public IEnumerable<string> OpenedAddresses => Browser.Started.Select(s => s.Arguments[0]);
 
-    public void Dispose()
-    {
-        ResetStatics();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static void ResetStatics()
+    private static SavedStateStore Saves(Action<SavedStateStore>? saved)
     {
-        Menus_Script_Handler.msh = null;
-        Gameplay_Script_Handler.gsh = null;
-        SoundManager_Script._instance = null;
-        FbAnalytics.Instance = null;
-        SavedState.Store = new SavedStateStore(new Log());
+        var store = new SavedStateStore(new Log());
+        // Today's bonus already taken, so its panel stays out of the way unless a test wants it.
+        store.SetInt(GameConstants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
+        saved?.Invoke(store);
+        return store;
     }
 }

@@ -6,6 +6,7 @@ using Game.Tests.Site.Levels;
 using Platform.Audio;
 using Platform.Objects;
 using Platform.Rendering;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Menus;
@@ -17,7 +18,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void TheFirstVehicle_IsOwnedWithoutAKey_AndOnlyTheRightArrowShows()
     {
-        using var f = ShopFixture.Start();
+        var f = ShopFixture.Start();
         Assert.Equal(0, f.Handler.shownId);
         Assert.True(f.Shown("selectCurrentCar"));
         Assert.False(f.Shown("carLocked"));
@@ -31,7 +32,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void BuyingWithExactlyThePrice_UnlocksTheVehicle_AndLeavesNoCoins()
     {
-        using var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, Price(1)));
+        var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, Price(1)));
         var balance = f.Object("Balance").GetComponent<Text>()!;
         Assert.Equal(Price(1).ToString(), balance.Content);
         f.Play("click SelectionButtonEventRight");
@@ -47,7 +48,7 @@ public sealed class VehicleSelectionTests
         Assert.False(f.Shown("unlockCar"));
         Assert.False(f.Shown("insufficientCoins"));
         Assert.True(f.Shown("selectCurrentCar"));
-        f.Session.Frames(1);
+        f.Frames(1);
         Assert.Equal("0", balance.Content);
     }
 
@@ -56,7 +57,7 @@ public sealed class VehicleSelectionTests
     [InlineData("notOpenStore")]
     public void BuyingWithOneCoinTooFew_ShowsNotEnoughCoins_ChangesNothing_AndEitherButtonClosesIt(string closer)
     {
-        using var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, Price(2) - 1));
+        var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, Price(2) - 1));
         f.Play("click SelectionButtonEventRight\nclick SelectionButtonEventRight\nclick unlockCar");
         Assert.True(f.Shown("insufficientCoins"));
         Assert.Equal(Price(2) - 1, f.Coins);
@@ -71,7 +72,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void ABoughtVehicle_ShowsItsSelectButton_OnEveryLaterVisit()
     {
-        using var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.CarOwned(3), 1));
+        var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.CarOwned(3), 1));
         f.Play("click SelectionButtonEventRight\nclick SelectionButtonEventRight");
         Assert.True(f.Shown("carLocked"));
         f.Play("click SelectionButtonEventRight");
@@ -88,7 +89,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void TheFirstTake_OpensTheColourPicker_AndTheSecond_StartsTheLevelTwoSecondsLater()
     {
-        using var f = ShopFixture.Start();
+        var f = ShopFixture.Start();
         f.Play("click selectCurrentCar");
         Assert.True(f.Handler.inColorPicker);
         Assert.True(f.Shown("colorPicker0"));
@@ -127,7 +128,7 @@ public sealed class VehicleSelectionTests
     [InlineData(11, false)]
     public void TheSelectedLevel_PicksTheCityOrTheMountainBackdrop_WithItsSky(int level, bool city)
     {
-        using var f = ShopFixture.Start(selectedLevel: level);
+        var f = ShopFixture.Start(selectedLevel: level);
         Assert.Equal(level, f.Handler.selectedLevel_Prefs);
         Assert.Equal(city, f.Shown("City"));
         Assert.Equal(!city, f.Shown("mountains"));
@@ -137,7 +138,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void Browsing_StopsAtTheLastVehicle_ShowsOnlyItsModelAndStats_AndPlaysOnlyItsEngine()
     {
-        using var f = ShopFixture.Start();
+        var f = ShopFixture.Start();
         int last = ShopLineup.Vehicles.Count - 1;
         for (int i = 0; i < last; i++) f.Play("click SelectionButtonEventRight");
         Assert.Equal(last, f.Handler.shownId);
@@ -146,7 +147,7 @@ public sealed class VehicleSelectionTests
         f.Handler.SelectionButtonEvent("Up");
         Assert.Equal(last, f.Handler.shownId);
 
-        f.Session.Frames(1);
+        f.Frames(1);
         for (int k = 0; k <= last; k++)
         {
             Assert.Equal(k == last, f.Shown("vehicleStats" + k));
@@ -158,7 +159,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void WithOneVehicleOnly_BothArrowsAreHidden()
     {
-        using var f = ShopFixture.StartWith([ShopLineup.Vehicles[0]]);
+        var f = ShopFixture.StartWith([ShopLineup.Vehicles[0]]);
         Assert.False(f.Shown("SelectionButtonEventLeft"));
         Assert.False(f.Shown("SelectionButtonEventRight"));
         Assert.True(f.Shown("selectCurrentCar"));
@@ -167,7 +168,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void Back_HidesTheView_ShowsTheCoveredMenuScreenAgain_AndPutsBackTheSky()
     {
-        using var f = ShopFixture.Start();
+        var f = ShopFixture.Start();
         var mainMenu = f.Object("main_menu_screen");
         Assert.False(mainMenu.ActiveSelf);
         f.Play("click backVehicleSelection");
@@ -190,7 +191,7 @@ public sealed class VehicleSelectionTests
     [InlineData(5000, 3, true)]
     public void BuyProduct_TellsWhetherTheBalanceSuffices_AndDeductsNothing(int coins, int vehicle, bool enough)
     {
-        using var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, coins));
+        var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.SiteCoins, coins));
         var store = MyStoreHandler.myStoreInstance!;
         Assert.Equal(enough, store.buyProduct(vehicle));
         Assert.Equal(enough, store.returnCheckTotalCoinsForProduct(vehicle));
@@ -200,10 +201,10 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void TheWallet_OfTheFirstMenu_StaysForTheRun_AndALaterCopyRemovesItself()
     {
-        using var f = ShopFixture.Start();
+        var f = ShopFixture.Start();
         var first = MyStoreHandler.myStoreInstance!;
         f.Engine.Scenes.Load(ShopFixture.MenuIndex);
-        f.Session.Frames(2);
+        f.Frames(2);
         Assert.Same(first, MyStoreHandler.myStoreInstance);
         Assert.False(first.IsDestroyed);
         Assert.Single(f.Engine.Scenes.FindAll<MyStoreHandler>());
@@ -213,7 +214,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void EveryButtonOfTheView_IsNamedAfterTheHandlerItCalls()
     {
-        using var f = ShopFixture.Start();
+        var f = ShopFixture.Start();
         var buttons = f.Shop.Root.GetComponentsInChildren<Button>(includeInactive: true).ToList();
         Assert.NotEmpty(buttons);
         var handlers = new[] { typeof(VehicleSelection_Handler), typeof(VehiclePaintPicker), typeof(MyStoreHandler) }

@@ -4,6 +4,7 @@ using Platform.Audio;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Routines;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Tasks;
 
@@ -46,9 +47,9 @@ public sealed class DemolitionTests
         {
             Machine.Tag = tag;
             Machine.Transform.Position = Houses[house].Transform.Position;
-            Site.Run(0.1f);
+            Site.Steps.Seconds(0.1f);
             Machine.Transform.Position = Away;
-            Site.Run(0.1f);
+            Site.Steps.Seconds(0.1f);
         }
     }
 
@@ -69,7 +70,7 @@ public sealed class DemolitionTests
             }).ToArray();
             street.Machine = TaskSite.Mover(scene, "Machine", "Player", Away);
         });
-        street.Site.Run(0.1f);
+        street.Site.Steps.Seconds(0.1f);
         return street;
     }
 
@@ -94,13 +95,13 @@ public sealed class DemolitionTests
     {
         var street = BuildStreet(1);
         street.Machine.Transform.Position = street.Houses[0].Transform.Position;
-        Assert.True(street.Site.RunUntil(() => street.Camera.ActiveSelf, 0.2f));
+        Assert.True(street.Site.Steps.Until(() => street.Camera.ActiveSelf, 0.2f));
         float hitAt = street.Site.Now;
         street.Machine.Transform.Position = Away;
 
-        Assert.True(street.Site.RunUntil(() => !street.Camera.ActiveSelf, 4f));
+        Assert.True(street.Site.Steps.Until(() => !street.Camera.ActiveSelf, 4f));
         Assert.InRange(street.Site.Now - hitAt, 3f - 1.5f * TaskSite.Frame, 3f + 1.5f * TaskSite.Frame);
-        street.Site.Run(2f);
+        street.Site.Steps.Seconds(2f);
         Assert.Null(street.Site.CompletedAtSeconds);
     }
 
@@ -120,14 +121,14 @@ public sealed class DemolitionTests
     {
         var street = BuildStreet(11);
         for (int i = 0; i < 10; i++) street.Hit(i);
-        street.Site.Run(4.5f);
+        street.Site.Steps.Seconds(4.5f);
         Assert.InRange(street.Site.TaskBar.FillAmount, 0.94f, 0.96f);
         Assert.Null(street.Site.CompletedAtSeconds);
 
         street.Machine.Transform.Position = street.Houses[10].Transform.Position;
-        Assert.True(street.Site.RunUntil(() => street.Site.TaskBar.FillAmount == 1f, 0.2f));
+        Assert.True(street.Site.Steps.Until(() => street.Site.TaskBar.FillAmount == 1f, 0.2f));
         float hitAt = street.Site.Now;
-        street.Site.Run(4.5f);
+        street.Site.Steps.Seconds(4.5f);
 
         Assert.InRange(street.Site.CompletedAtSeconds!.Value - hitAt, 4f - 1.5f * TaskSite.Frame, 4f + 1.5f * TaskSite.Frame);
     }
@@ -175,7 +176,7 @@ public sealed class DemolitionTests
         var collapsedAt = new float?[5];
         for (int frame = 0; frame < 6 * 60; frame++)
         {
-            site.Run(TaskSite.Frame);
+            site.Steps.Seconds(TaskSite.Frame);
             for (int i = 0; i < 5; i++)
                 if (collapsedAt[i] is null && Collapsed(buildings[i].SceneObject)) collapsedAt[i] = site.Now;
         }
@@ -199,17 +200,17 @@ public sealed class DemolitionTests
             var root = Building(site.Level, "Building Part", Vector3.Zero);
             building = root.AddComponent<DestroyBuliding>(d => { d.destructionSound = root.GetComponent<AudioSource>(); d.Enabled = false; });
         });
-        site.Run(0.5f);
+        site.Steps.Seconds(0.5f);
         Assert.False(Collapsed(building.SceneObject));
 
         building.Enabled = true;
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         Assert.True(Collapsed(building.SceneObject));
 
         building.Enabled = false;
         building.destructionSound!.Stop();
         building.Enabled = true;
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         Assert.False(building.destructionSound.IsPlaying);
     }
 
@@ -231,9 +232,9 @@ public sealed class DemolitionTests
             if (colliderTagged) shape.Tag = "Player";
             shape.AddComponent<BoxCollider>();
         });
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         machine.Transform.Position = Vector3.Zero;
-        site.Run(0.2f);
+        site.Steps.Seconds(0.2f);
 
         Assert.Equal(stillShown, hidden.ActiveSelf);
     }

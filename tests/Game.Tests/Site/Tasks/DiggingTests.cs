@@ -64,7 +64,7 @@ public sealed class DiggingTests
         Assert.Equal(bucket, pile.Bucket.Transform.LocalEulerAngles.X);
         Assert.Equal(elbow, pile.Elbow.Transform.LocalEulerAngles.X);
 
-        pile.Site.Run(0.5f);
+        pile.Site.Steps.Seconds(0.5f);
 
         Assert.Equal(digs, pile.Load.ActiveSelf);
         Assert.Equal(digs, pile.Detector.once);
@@ -76,7 +76,7 @@ public sealed class DiggingTests
     public void The_first_dig_curls_the_elbow_for_five_seconds_and_shrinks_the_pile_once()
     {
         var pile = Build(31f, 61f);
-        Assert.True(pile.Site.RunUntil(() => pile.Load.ActiveSelf, 0.5f));
+        Assert.True(pile.Site.Steps.Until(() => pile.Load.ActiveSelf, 0.5f));
         float dugAt = pile.Site.Now;
 
         Assert.False(pile.Joystick.ActiveSelf);
@@ -86,12 +86,12 @@ public sealed class DiggingTests
 
         // The load goes (a hand-over) and comes back on the next dig, without the first-dig actions again.
         pile.Load.SetActive(false);
-        pile.Site.Run(0.2f);
+        pile.Site.Steps.Seconds(0.2f);
         Assert.True(pile.Load.ActiveSelf);
         Assert.Single(pile.Site.Engine.Log.Lines, l => l == "hand");
         Assert.Equal(new Vector3(1.5f), pile.Detector.Transform.LocalScale);
 
-        Assert.True(pile.Site.RunUntil(() => pile.Joystick.ActiveSelf, 6f));
+        Assert.True(pile.Site.Steps.Until(() => pile.Joystick.ActiveSelf, 6f));
         Assert.InRange(pile.Site.Now - dugAt, 5f - TaskSite.Frame, 5f + TaskSite.Frame);
         Assert.False(pile.Relay.inTrigger);
     }
@@ -100,7 +100,7 @@ public sealed class DiggingTests
     public void A_dig_leaves_the_hand_over_switched_off_when_the_level_says_so()
     {
         var pile = Build(31f, 61f, turnOnDumper: false);
-        pile.Site.Run(0.5f);
+        pile.Site.Steps.Seconds(0.5f);
 
         Assert.True(pile.Load.ActiveSelf);
         Assert.False(pile.Dumper.Enabled);

@@ -35,7 +35,7 @@ public sealed class ForkliftDeliveryTests
                     case "ground": Load.Transform.Position = OnTheGround; break;
                     default: throw new ArgumentException($"Unknown move '{move}'.", nameof(moves));
                 }
-                Site.Run(0.1f);
+                Site.Steps.Seconds(0.1f);
             }
         }
     }
@@ -65,7 +65,7 @@ public sealed class ForkliftDeliveryTests
             yard.Load = TaskSite.Mover(scene, "Load", "Untagged", new Vector3(-10f, 0f, 0f), trigger: true);
             yard.Load.AddComponent<BoxPickUpTriger>();
         });
-        yard.Site.Run(0.1f);
+        yard.Site.Steps.Seconds(0.1f);
         return yard;
     }
 
@@ -81,7 +81,7 @@ public sealed class ForkliftDeliveryTests
     {
         var yard = Build(spotArmedInScene);
         yard.Play(moves);
-        yard.Site.Run(2.5f);
+        yard.Site.Steps.Seconds(2.5f);
 
         Assert.Equal(outcome == "complete", yard.Site.CompletedAtSeconds is not null);
         Assert.Equal(outcome == "fail", yard.Site.FailedAtSeconds is not null);
@@ -100,7 +100,7 @@ public sealed class ForkliftDeliveryTests
         fallen.Play("fork");
         fallen.Load.Transform.Position = OnTheGround;
         float droppedAt = fallen.Site.Now;
-        fallen.Site.Run(3f);
+        fallen.Site.Steps.Seconds(3f);
         Assert.InRange(fallen.Site.FailedAtSeconds!.Value - droppedAt, 2f, 2.1f);
     }
 

@@ -28,7 +28,7 @@ public sealed class HandOverTests
             for (int frames = (int)MathF.Round(seconds / TaskSite.Frame); frames > 0; frames--)
             {
                 bool wasOn = Volume.Enabled;
-                Site.Run(TaskSite.Frame);
+                Site.Steps.Seconds(TaskSite.Frame);
                 if (wasOn && !Volume.Enabled) HandOversBegan.Add(Site.Now);
                 if (!wasOn && Volume.Enabled) VolumeBackAt.Add(Site.Now);
                 if (TippedAt is null && Tipped.ActiveSelf) TippedAt = Site.Now;
@@ -57,7 +57,7 @@ public sealed class HandOverTests
             });
             truck.Hand = TaskSite.Mover(scene, "Hand", handTag, Outside, trigger: true);
         });
-        truck.Site.Run(0.1f);
+        truck.Site.Steps.Seconds(0.1f);
         truck.Hand.Transform.Position = Vector3.Zero;
         return truck;
     }

@@ -3,6 +3,7 @@ using Game.Site.Tasks;
 using Platform.Animation;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Testing;
 using Platform.Vehicles;
 
 namespace Game.Tests.Site.Tasks;
@@ -20,14 +21,14 @@ public sealed class ParkingTests
             spot = TaskSite.Volume(site.Level, "Parking Spot", Vector3.Zero, new Vector3(3f)).AddComponent<VehicleParking_Handler>(p => p.isFinal = isFinal);
             vehicle = TaskSite.Mover(scene, "Vehicle", vehicleTag, Away);
         });
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         return (site, spot, vehicle);
     }
 
     private static void DriveIn(TaskSite site, SceneObject vehicle)
     {
         vehicle.Transform.Position = Vector3.Zero;
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
     }
 
     [Fact]
@@ -61,7 +62,7 @@ public sealed class ParkingTests
     {
         var (site, spot, vehicle) = Build(isFinal, vehicleTag: "Cube");
         DriveIn(site, vehicle);
-        site.Run(4f);
+        site.Steps.Seconds(4f);
 
         Assert.True(site.ParkingIndicator.SceneObject.ActiveSelf);
         Assert.False(spot.isParked);
@@ -76,14 +77,14 @@ public sealed class ParkingTests
         DriveIn(site, vehicle);
         vehicle.Transform.Position = Away;
         spot.SceneObject.SetActive(true);
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
 
         vehicle.Transform.Position = Vector3.Zero;
-        Assert.True(site.RunUntil(() => site.ParkingIndicator.SceneObject.ActiveSelf, 0.2f));
+        Assert.True(site.Steps.Until(() => site.ParkingIndicator.SceneObject.ActiveSelf, 0.2f));
         float shownAtReal = (float)site.Engine.Time.RealSeconds;
         // Game time all but stops, as after a pause: the flash still ends on time.
         site.Engine.Time.TimeScale = 0.00001f;
-        Assert.True(site.RunUntil(() => !site.ParkingIndicator.SceneObject.ActiveSelf, 4f));
+        Assert.True(site.Steps.Until(() => !site.ParkingIndicator.SceneObject.ActiveSelf, 4f));
 
         Assert.InRange((float)site.Engine.Time.RealSeconds - shownAtReal, 3f - TaskSite.Frame, 3f + TaskSite.Frame);
         Assert.True(spot.SceneObject.ActiveSelf);
@@ -98,11 +99,11 @@ public sealed class ParkingTests
         DriveIn(site, vehicle);
 
         spot.isParked = false;
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         Assert.False(spot.isParked);
 
         site.ParkingIndicator.FillAmount = 1f;
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         Assert.True(spot.isParked);
         Assert.False(spot.SceneObject.ActiveSelf);
         Assert.Equal(0f, site.ParkingIndicator.FillAmount);
@@ -132,7 +133,7 @@ public sealed class ParkingTests
             chassis.Tag = "Player";
             chassis.AddComponent<BoxCollider>();
         });
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         DriveIn(site, vehicle);
 
         Assert.True(vehicle.GetComponent<RigidBody>()!.IsKinematic);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Site.Tasks;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Testing;
 
 namespace Game.Tests.Site.Tasks;
 
@@ -21,14 +22,14 @@ public sealed class StoneExitTests
             parentOnly.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
             parentOnly.CreateChild("Rock Shape").AddComponent<BoxCollider>(c => c.Size = new Vector3(0.5f));
         });
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         return (site, stones, parentOnly);
     }
 
     private static void TakeOut(TaskSite site, SceneObject stone)
     {
         stone.Transform.Position += new Vector3(0f, 20f, 0f);
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
     }
 
     [Fact]
@@ -40,12 +41,12 @@ public sealed class StoneExitTests
         Assert.True(site.ButtonsShown);
 
         stones[13].Transform.Position += new Vector3(0f, 20f, 0f);
-        Assert.True(site.RunUntil(() => site.TaskBar.FillAmount == 1f, 0.1f));
+        Assert.True(site.Steps.Until(() => site.TaskBar.FillAmount == 1f, 0.1f));
         float filledAt = site.Now;
         Assert.False(site.ButtonsShown);
 
         TakeOut(site, stones[14]);
-        Assert.True(site.RunUntil(() => site.CompletedAtSeconds is not null, 3f));
+        Assert.True(site.Steps.Until(() => site.CompletedAtSeconds is not null, 3f));
         Assert.InRange(site.CompletedAtSeconds!.Value - filledAt, 2f - 1.5f * TaskSite.Frame, 2f + 1.5f * TaskSite.Frame);
     }
 
@@ -54,7 +55,7 @@ public sealed class StoneExitTests
     {
         var (site, _, parentOnly) = Build(0);
         parentOnly.Transform.Position = Vector3.Zero;
-        site.Run(0.1f);
+        site.Steps.Seconds(0.1f);
         TakeOut(site, parentOnly);
 
         Assert.Equal(0f, site.TaskBar.FillAmount);

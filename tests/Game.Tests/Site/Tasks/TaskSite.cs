@@ -7,6 +7,7 @@ using Platform.Physics;
 using Platform.Logging;
 using Platform.Scenes;
 using Platform.State;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Tasks;
@@ -14,7 +15,7 @@ namespace Game.Tests.Site.Tasks;
 /// <summary>
 /// A headless site scene with a gameplay controller (buttons, task bar, parking indicator, outcome dialogs and
 /// level 1, which the controller activates and puts away at the outcome), plus whatever task objects a test adds. Single-threaded physics, so runs repeat.
-/// Each frame it notes when an outcome dialog first showed, in game seconds.
+/// Each frame <see cref="Steps"/> runs, it notes when an outcome dialog first showed, in game seconds.
 /// </summary>
 internal sealed class TaskSite : SceneBuilder
 {
@@ -27,6 +28,9 @@ internal sealed class TaskSite : SceneBuilder
     public override string Name => "Task site";
 
     public Engine Engine { get; private set; } = null!;
+
+    /// <summary>Steps the site; each frame notes the outcome.</summary>
+    public Harness Steps { get; private set; } = null!;
     public Gameplay_Script_Handler Controller { get; private set; } = null!;
     public Image TaskBar { get; private set; } = null!;
     public Image ParkingIndicator { get; private set; } = null!;
@@ -39,10 +43,9 @@ internal sealed class TaskSite : SceneBuilder
     public static TaskSite Start(Action<Scene, TaskSite> build)
     {
         var site = new TaskSite(build);
-        SavedState.Store = new SavedStateStore(new Log());
         site.Engine = new Engine(new SceneBuilder[] { site }) { RethrowErrors = true };
         site.Engine.Physics.MultiThreaded = false;
-        site.Engine.Start(0);
+        site.Steps = new Watch(site.Engine, site).Open(0);
         return site;
     }
 
@@ -71,30 +74,19 @@ internal sealed class TaskSite : SceneBuilder
         _build(scene, this);
     }
 
-    /// <summary>Frames of 1/60 s until this much more game time has passed.</summary>
-    public void Run(float seconds)
-    {
-        for (int frames = (int)MathF.Round(seconds / Frame); frames > 0; frames--) Step();
-    }
-
-    /// <summary>Frames until the condition holds; false when it did not within the limit.</summary>
-    public bool RunUntil(Func<bool> condition, float limitSeconds)
-    {
-        for (int frames = (int)MathF.Round(limitSeconds / Frame); frames > 0; frames--)
-        {
-            if (condition()) return true;
-            Step();
-        }
-        return condition();
-    }
-
     public float Now => (float)Engine.Time.Seconds;
 
-    private void Step()
+    /// <summary>Notes, after each frame, when an outcome dialog first showed.</summary>
+    private void NoteOutcome()
     {
-        Engine.Frame(Frame);
         if (CompletedAtSeconds is null && Controller.level_complete!.ActiveSelf) CompletedAtSeconds = Now;
         if (FailedAtSeconds is null && Controller.level_fail!.ActiveSelf) FailedAtSeconds = Now;
+    }
+
+    /// <summary>The harness of a task site: every frame it runs, the site notes the outcome.</summary>
+    private sealed class Watch(Engine engine, TaskSite site) : Harness(engine)
+    {
+        protected override void AfterFrame() => site.NoteOutcome();
     }
 
     /// <summary>A kinematic box body that tests move by its transform: a hand, a fork, a vehicle or a stone.</summary>

@@ -3,6 +3,7 @@ using Game.Hook.Gameplay;
 using Game.Scenes.Prefabs.Hook;
 using Platform;
 using Platform.Mathematics;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Prefabs.Hook;
 
@@ -29,7 +30,7 @@ internal sealed class HookYard
 
     public static IEnumerable<object[]> AllKinds() => Kinds.Select(k => new object[] { k });
 
-    public void Seconds(float seconds) => PrefabWorld.Seconds(Engine, seconds);
+    public void Seconds(float seconds) => Engine.Seconds(seconds);
 
     /// <summary>Freezes the body, as hook mode does.</summary>
     public void HookMode() => Parts.Body.IsKinematic = true;
