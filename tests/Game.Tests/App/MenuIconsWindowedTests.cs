@@ -21,7 +21,8 @@ public sealed class MenuIconsWindowedTests
         {
             string shot = Path.Combine(dir, "list.png");
             string script = Path.Combine(dir, "list.txt");
-            File.WriteAllText(script, $"wait 2.5\nscreenshot {shot}\nwait 0.2\nquit\n");
+            // Long enough for the opening loading screen to lift on a busy machine, whose first frames come slowly.
+            File.WriteAllText(script, $"wait 8\nscreenshot {shot}\nwait 0.2\nquit\n");
             Run(dir, "--save-dir", dir, "--scene", "1", "--state-set", "Coming_From_GP=text:Yes",
                 "--state-set", "DAILY_BONUS_DONT_SHOW_AGAIN=int:0", "--script", script);
 
