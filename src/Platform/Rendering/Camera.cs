@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Objects;
 using Color = Platform.Mathematics.Color;
 
@@ -23,6 +24,19 @@ public sealed class Camera : Component
 
     /// <summary>Clear colour when the scene has no sky.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>
+    /// Where a world point appears in a picture of <paramref name="screenSize"/> pixels drawn from this camera: X to
+    /// the right and Y down from the top left corner, and Z the distance in front of the camera along its view (at
+    /// or below zero the point is behind it and X, Y mean nothing).
+    /// </summary>
+    public Vector3 WorldToScreen(Vector3 world, Vector2 screenSize)
+    {
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        if (local.Z <= 0f) return new Vector3(0f, 0f, local.Z);
+        float pixelsPerUnit = screenSize.Y / 2f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+        return new Vector3(screenSize.X / 2f + local.X / local.Z * pixelsPerUnit, screenSize.Y / 2f - local.Y / local.Z * pixelsPerUnit, local.Z);
+    }
 
     public override void OnEnable() => RenderWorld.Of(Engine).Add(this);
 

@@ -1,3 +1,5 @@
+using Game.Site.Levels;
+
 namespace Game.Scenes.Gameplay;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace Game.Scenes.Gameplay;
 /// in by the first finished task (none in the levels that end with a finale) and where it waits, the parking tasks
 /// in the order they open (none in a digging level), the digging task if the level has one, whether the level
 /// needs the city block, the forklift delivery if the level has one, and the houses to knock down or the stones
-/// to clear in the levels that end with those.
+/// to clear in the levels that end with those. <paramref name="View"/> and <paramref name="SecondView"/> are where
+/// the follow camera sits behind each machine so that the machine and its task are in sight between the controls.
 /// </summary>
 public sealed record LevelLayout(
     int Number,
@@ -19,4 +22,6 @@ public sealed record LevelLayout(
     DigTask? Dig = null,
     ForkliftTask? Forklift = null,
     DemolitionTask? Houses = null,
-    StoneTask? Stones = null);
+    StoneTask? Stones = null,
+    ChaseView View = default,
+    ChaseView? SecondView = null);

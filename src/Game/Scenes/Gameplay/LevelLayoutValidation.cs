@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Site.Levels;
 
 namespace Game.Scenes.Gameplay;
 
@@ -53,6 +54,7 @@ public static class LevelLayoutValidation
         var (first, second) = MachinesOfScript(n);
         if (layout.First != first) throw Fault(n, nameof(layout.First), $"is {layout.First} but the level's script brings in {first}");
         CheckPose(n, nameof(layout.Spawn), layout.Spawn);
+        CheckView(n, nameof(layout.View), layout.View);
         // Houses and stones finish the level themselves: no spot reports a task, so no second machine comes.
         bool endsOnItsOwn = layout.Houses is not null || layout.Stones is not null;
         if (endsOnItsOwn && layout.Second is { } unused)
@@ -64,6 +66,8 @@ public static class LevelLayoutValidation
         {
             if (layout.SecondPose is not { } pose) throw Fault(n, nameof(layout.SecondPose), $"is missing for {second}");
             CheckPose(n, nameof(layout.SecondPose), pose);
+            if (layout.SecondView is not { } view) throw Fault(n, nameof(layout.SecondView), $"is missing for {second}");
+            CheckView(n, nameof(layout.SecondView), view);
         }
         if (layout.Dig is { } dig)
         {
@@ -164,6 +168,16 @@ public static class LevelLayoutValidation
         int most = (int)((task.LengthMetres - 3f) * 2f) + 1;
         if (task.Stones <= StonesToFill || task.Stones > most)
             throw Fault(level, nameof(LevelLayout.Stones) + "." + nameof(task.Stones), $"is {task.Stones}, expected {StonesToFill + 1}..{most} so the lane holds more stones than the task bar needs");
+    }
+
+    private static void CheckView(int level, string field, ChaseView view)
+    {
+        static bool Within(float value, float min, float max) => float.IsFinite(value) && value >= min && value <= max;
+        if (!Within(view.DistanceMetres, 2f, 40f)) throw Fault(level, field + ".DistanceMetres", $"is {view.DistanceMetres}, expected 2..40 m");
+        if (!Within(view.HeightMetres, 0.5f, 30f)) throw Fault(level, field + ".HeightMetres", $"is {view.HeightMetres}, expected 0.5..30 m");
+        if (!Within(view.PitchDegrees, -10f, 80f)) throw Fault(level, field + ".PitchDegrees", $"is {view.PitchDegrees}, expected -10..80 degrees");
+        if (!Within(view.SideMetres, -15f, 15f)) throw Fault(level, field + ".SideMetres", $"is {view.SideMetres}, expected -15..15 m");
+        if (!Within(view.YawDegrees, -180f, 180f)) throw Fault(level, field + ".YawDegrees", $"is {view.YawDegrees}, expected -180..180 degrees");
     }
 
     private static void CheckPose(int level, string field, SitePose pose)

@@ -63,6 +63,7 @@ public sealed partial class SiteGameplaySceneBuilder
             l.No_of_task = [.. tasks];
             l.dummyTruck = loadingTruck ?? parkedTruck?.Root ?? (layout.Second == SiteMachine.TransportTruck ? DummyTruck(level, secondPose) : null);
             l.rolvincamera = followCamera;
+            l.chaseViews = ChaseViews(layout);
             l.spawnPos = Pose(level, "spawnPos", layout.Spawn);
             l.spawnPos2 = Pose(level, "spawnPos2", secondPose);
             l.resetPos = Pose(level, "resetPos", layout.Spawn);
@@ -85,6 +86,14 @@ public sealed partial class SiteGameplaySceneBuilder
         if (layout.Second is { } second && layout.SecondPose is { } waiting)
             poses[SiteMachineSlot.Of(second)] = Pose(level, "resetPos " + second, waiting);
         return poses;
+    }
+
+    private static ChaseView?[] ChaseViews(LevelLayout layout)
+    {
+        var views = new ChaseView?[MachineSlots];
+        views[SiteMachineSlot.Of(layout.First)] = layout.View;
+        if (layout.Second is { } second) views[SiteMachineSlot.Of(second)] = layout.SecondView;
+        return views;
     }
 
     private static string[] Hints(LevelLayout layout) => layout switch

@@ -1,19 +1,16 @@
 using System.Numerics;
-using Platform.Routines;
 
 namespace Game.Site.Levels;
 
 public sealed partial class LevelViewModel_Handler
 {
-    public const float CameraSettleRealSeconds = 2.6f;
-
     public void GreyExcavetorActive()
     {
         var machine = BringIn(GreyExcavator);
         rolvincamera?.SetActive(true);
         Controller?.RolvinControlsActive();
         PlaceAt(machine, spawnPos);
-        StartRoutine(Camera_Setting(), nameof(Camera_Setting));
+        FrameMachine(GreyExcavator);
     }
 
     public void YellowExcavetorActive()
@@ -23,8 +20,7 @@ public sealed partial class LevelViewModel_Handler
         Controller?.RolvinControlsActive();
         PlaceAt(machine, spawnPos);
         if (selectedLevel_Prefs == 4) Controller?.ExControlsActive();
-        if (selectedLevel_Prefs is not (4 or 6 or 7)) SetCameraDistance(15f, 6f);
-        StartRoutine(Camera_Setting(), nameof(Camera_Setting));
+        FrameMachine(YellowExcavator);
     }
 
     /// <summary>Brings in the truck without hiding the machine used before it.</summary>
@@ -54,6 +50,7 @@ public sealed partial class LevelViewModel_Handler
             camera.MinOrbitPitch = -30f;
             camera.MaxOrbitPitch = 50f;
         }
+        FrameMachine(TransportTruck);
         Controller?.RolvinControlsActive();
     }
 
@@ -69,24 +66,17 @@ public sealed partial class LevelViewModel_Handler
     {
         MachineInUse?.SetActive(false);
         BringIn(SandPickUpMachine);
+        FrameMachine(SandPickUpMachine);
         Controller?.ExBackControlsDeActive();
         Controller?.ExFrontControlsDeActive();
         Controller?.ExControlsDeActive();
         Controller?.ExArrowControlsActive();
     }
 
-    /// <summary>Lets the excavator's arrival view play out before the camera settles to the level's distance.</summary>
-    public IEnumerator<Wait> Camera_Setting()
+    /// <summary>The follow camera takes the level's view for the machine coming in, so the machine and its task are both in sight.</summary>
+    private void FrameMachine(int index)
     {
-        yield return Wait.RealSeconds(CameraSettleRealSeconds);
-        if (selectedLevel_Prefs is 1 or 2 or 3 or 5) SetCameraDistance(9.7f, 4.2f);
-        else if (selectedLevel_Prefs is 4 or 6 or 7) SetCameraDistance(18f, 12f);
-    }
-
-    private void SetCameraDistance(float distanceMetres, float heightMetres)
-    {
-        if (_rolvinCamera is null) return;
-        _rolvinCamera.Distance = distanceMetres;
-        _rolvinCamera.Height = heightMetres;
+        if (_rolvinCamera is null || index < 0 || index >= chaseViews.Length || chaseViews[index] is not { } view) return;
+        view.ApplyTo(_rolvinCamera);
     }
 }

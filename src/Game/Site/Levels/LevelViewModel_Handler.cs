@@ -29,6 +29,9 @@ public sealed partial class LevelViewModel_Handler : Component
     public SceneObject? dummyTruck;
     public int task_counter = 1;
     public SceneObject? rolvincamera;
+
+    /// <summary>The follow camera's view for each machine, indexed like <see cref="vehicles"/>; a machine without one keeps the camera as it is.</summary>
+    public ChaseView?[] chaseViews = [];
     public int selectedLevel_Prefs;
     public Transform? spawnPos;
     public Transform? spawnPos2;

@@ -32,11 +32,6 @@ public sealed class LevelViewModelHandlerTests : IDisposable
         Assert.True(level.rolvincamera!.ActiveSelf);
         var lines = f.Engine.Log.Lines.ToList();
         Assert.True(lines.IndexOf("StopCutScene") < lines.IndexOf("CUtScene"));
-
-        f.Seconds(2.3f);
-        Assert.Equal(11f, rig.Camera.Distance);
-        f.Seconds(0.3f);
-        Assert.Equal((9.7f, 4.2f), (rig.Camera.Distance, rig.Camera.Height));
     }
 
     [Fact]
@@ -75,22 +70,37 @@ public sealed class LevelViewModelHandlerTests : IDisposable
         Assert.Equal(levelNumber == 5, f.Handler.exFrontControls!.ActiveSelf);
     }
 
+    private static readonly ChaseView?[] Views =
+        [new ChaseView(12f, 8f, 24f, 0f, 25f), null, new ChaseView(13f, 10f, 30f, 2.5f, 10f), new ChaseView(11f, 9f, 26f), new ChaseView(9f, 6f, 20f, -1f, -15f)];
+
     [Theory]
-    [InlineData(2, 11f, 3f, 9.7f, 4.2f)]
-    [InlineData(4, 11f, 3f, 18f, 12f)]
-    [InlineData(5, 15f, 6f, 9.7f, 4.2f)]
-    [InlineData(6, 11f, 3f, 18f, 12f)]
-    [InlineData(7, 11f, 3f, 18f, 12f)]
-    public async Task FollowCamera_TakesTheLevelsDistanceAndHeight_AfterTwoPointSixRealSeconds(
-        int levelNumber, float firstDistance, float firstHeight, float settledDistance, float settledHeight)
+    [InlineData(2, 0, 0)]
+    [InlineData(5, 2, 0)]
+    [InlineData(8, 3, 0)]
+    [InlineData(1, 3, 1)] // the truck, after the excavator's task
+    [InlineData(4, 4, 1)] // the sand loader
+    public async Task A_machine_brought_in_takes_its_own_camera_view_at_once(int levelNumber, int machine, int finishedTasks)
     {
         using var f = await SiteGameplayFixture.StartAsync(selectedLevel: levelNumber);
-        var rig = LevelScriptRig.Start(f);
+        var rig = LevelScriptRig.Start(f, l => l.chaseViews = Views);
+        f.Seconds(levelNumber == 1 ? 9f : 0.1f);
+        for (int i = 0; i < finishedTasks; i++) f.Handler.VehicleParked(last: false);
 
-        f.Seconds(2.5f);
-        Assert.Equal((firstDistance, firstHeight), (rig.Camera.Distance, rig.Camera.Height));
-        f.Seconds(0.2f);
-        Assert.Equal((settledDistance, settledHeight), (rig.Camera.Distance, rig.Camera.Height));
+        Assert.Equal(machine, GameConstant.vehicleNo);
+        var view = Views[machine]!.Value;
+        var c = rig.Camera;
+        Assert.Equal((view.DistanceMetres, view.HeightMetres, view.PitchDegrees, view.YawDegrees), (c.Distance, c.Height, c.Pitch, c.Yaw));
+        Assert.Equal(new Vector3(view.SideMetres, 0f, 0f), c.Offset);
+    }
+
+    [Fact]
+    public async Task A_machine_without_a_view_leaves_the_camera_as_it_is()
+    {
+        using var f = await SiteGameplayFixture.StartAsync(selectedLevel: 2);
+        var rig = LevelScriptRig.Start(f);
+        f.Seconds(3f);
+
+        Assert.Equal((11f, 3f), (rig.Camera.Distance, rig.Camera.Height));
     }
 
     public static TheoryData<int, int, bool> FirstTasks => new()
