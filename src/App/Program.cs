@@ -21,6 +21,7 @@ public static class Program
     {
         RunOptions options;
         InputScript? script;
+        Platform.Recording.Recording? replay = null;
         try
         {
             options = CommandLine.Parse(args);
@@ -29,6 +30,11 @@ public static class Program
                 Console.WriteLine("Usage: DigSite [options]");
                 Console.WriteLine(CommandLine.Usage);
                 return HostLoop.ExitOk;
+            }
+            if (options.ReplayPath is { } replayPath)
+            {
+                replay = Replays.Load(replayPath);
+                options = Replays.StartOptions(replay, options);
             }
             script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath, Game.Scenes.Controls.MachineControlsBuilder.Axes);
         }
@@ -45,7 +51,7 @@ public static class Program
         }
         try
         {
-            return Run(options, script, buildList);
+            return Run(options, script, buildList, replay);
         }
         catch (HostStartException e)
         {
@@ -54,7 +60,8 @@ public static class Program
         }
     }
 
-    private static int Run(RunOptions options, InputScript? script, IReadOnlyList<Platform.Scenes.SceneBuilder> buildList)
+    private static int Run(RunOptions options, InputScript? script, IReadOnlyList<Platform.Scenes.SceneBuilder> buildList,
+        Platform.Recording.Recording? replay)
     {
         using var log = new Log(Console.Out);
         if (options.LogPath is { } logPath)
@@ -69,7 +76,21 @@ public static class Program
                 return ExitUsage;
             }
         }
-        string dataDirectory = DataFolder.Resolve(options.SaveDir);
+        if (replay is null) return RunIn(DataFolder.Resolve(options.SaveDir), options, script, buildList, log, null);
+        string replayFolder = Replays.SaveFolderFor(replay);
+        try
+        {
+            return RunIn(replayFolder, options, script, buildList, log, replay);
+        }
+        finally
+        {
+            Directory.Delete(replayFolder, recursive: true);
+        }
+    }
+
+    private static int RunIn(string dataDirectory, RunOptions options, InputScript? script,
+        IReadOnlyList<Platform.Scenes.SceneBuilder> buildList, Log log, Platform.Recording.Recording? replay)
+    {
         if (options.Remind) return Reminders.ShowDue(dataDirectory, log, new Platform.Devices.SystemProcessLauncher());
         using var folderLock = SaveFolderLock.Take(dataDirectory);
         if (folderLock is null)
@@ -78,6 +99,7 @@ public static class Program
             return ExitError;
         }
         var store = SavedStateStore.Open(dataDirectory, log);
+        string startSave = store.Snapshot();
         foreach (var (key, value) in options.StateSets) store.Set(key, value);
         if (options.StateDump && options.Frames is null && options.Seconds is null && script is null)
         {
@@ -86,7 +108,7 @@ public static class Program
             HostLoop.Dump(store, Console.Out);
             return HostLoop.ExitOk;
         }
-        var engine = new Engine(buildList, store, log);
+        var engine = new Engine(buildList, store, log) { RandomSeed = Random.Shared.Next() };
         engine.Services.Set(new AnalyticsSdk(engine, Path.Combine(dataDirectory, AnalyticsSdk.FileName)));
         Reminders.Attach(engine, Reminders.Create(dataDirectory, log, onDesktop: !options.Headless,
             line => engine.RunOnMainThread(() => log.Write(line))), options);
@@ -99,7 +121,12 @@ public static class Program
                 WaitForCallbacks = options.Headless,
             }));
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
-        engine.Start(options.Scene ?? BuildList.Startup);
-        return new HostLoop(engine, backend, options, script, Console.Out).Run();
+        int startScene = options.Scene ?? BuildList.Startup;
+        var tap = Replays.Tap(engine, options, replay, startSave, startScene);
+        engine.Start(startScene);
+        return new HostLoop(engine, backend, options, script, Console.Out, tap)
+        {
+            AfterLastFrame = exitCode => Replays.Finish(engine, options, tap, exitCode, Console.Out),
+        }.Run();
     }
 }

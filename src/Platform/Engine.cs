@@ -27,6 +27,7 @@ public sealed class Engine
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _fromOtherThreads = new();
     private PhysicsWorld? _physics;
     private static readonly AsyncLocal<Engine?> _current = new();
+    private int _randomSeed = Platform.Tweens.TweenManager.DefaultRandomSeed;
 
     public Engine(IReadOnlyList<SceneBuilder> buildList, SavedStateStore? store = null, Log? log = null)
     {
@@ -56,6 +57,20 @@ public sealed class Engine
     public static Engine? Current => _current.Value;
 
     public EngineTime Time { get; }
+
+    /// <summary>
+    /// Where every random draw of a run starts from (shakes, the game's own picks); the host sets it before the first
+    /// frame and a recording keeps it, so a replay draws the same numbers.
+    /// </summary>
+    public int RandomSeed
+    {
+        get => _randomSeed;
+        set
+        {
+            _randomSeed = value;
+            Tweens.SeedRandom(value);
+        }
+    }
 
     /// <summary>Calendar time for the game (daily bonus, reminders): the start of the run plus the real time since.</summary>
     public WallClock WallClock { get; }
@@ -154,10 +169,14 @@ public sealed class Engine
     /// <summary>Asks the host to stop after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Raised when the host reports a change of focus, before the components hear it (a recording keeps it).</summary>
+    public event Action<bool>? FocusNotified;
+
     /// <summary>The host gained or lost focus: every live component hears it.</summary>
     public void NotifyFocus(bool hasFocus)
     {
         MakeCurrent();
+        FocusNotified?.Invoke(hasFocus);
         foreach (var c in LiveComponents()) Guard(c, nameof(Component.OnApplicationFocus), x => x.OnApplicationFocus(hasFocus));
     }
 

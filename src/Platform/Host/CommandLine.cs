@@ -20,6 +20,9 @@ public static class CommandLine
           --plain-draw           draw one call per mesh (no merging), to compare frame times
           --state-set KEY=KIND:VALUE   write a saved value before the first frame (KIND: int, float, text); repeatable
           --state-dump           print every saved key at exit: KEY<TAB>kind<TAB>value
+          --record FILE          write every input of the run to FILE, to replay it later
+          --replay FILE          play a recording (from the save and options it was made with)
+          --replay-check         after --replay, compare the end state with the recording's (exit 3 on a difference)
           --remind               show the reminders that have come due, then exit (no window)
           --from-reminder        the game was started from a reminder
           --ads-fail ID[,ID...]  house-ad loads of these ad unit identifiers fail
@@ -54,6 +57,9 @@ public static class CommandLine
                 "--bench" => options with { Bench = true },
                 "--plain-draw" => options with { PlainDraw = true },
                 "--state-dump" => options with { StateDump = true },
+                "--record" => options with { RecordPath = PathValue(arg, Value()) },
+                "--replay" => options with { ReplayPath = PathValue(arg, Value()) },
+                "--replay-check" => options with { ReplayCheck = true },
                 "--remind" => options with { Remind = true },
                 "--from-reminder" => options with { FromReminder = true },
                 "--help" or "-h" => options with { Help = true },
@@ -63,7 +69,18 @@ public static class CommandLine
                 _ => throw new UsageException($"unknown option '{EchoText.Of(arg)}' (see --help)"),
             };
         }
-        return options with { StateSets = sets };
+        return CheckReplay(options with { StateSets = sets });
+    }
+
+    // A replay starts from what the recording says; anything that would change that start is refused.
+    private static RunOptions CheckReplay(RunOptions o)
+    {
+        if (o.ReplayCheck && o.ReplayPath is null) throw new UsageException("--replay-check goes with --replay FILE");
+        if (o.ReplayPath is null) return o;
+        string? clash = o.ScriptPath is not null ? "--script" : o.RecordPath is not null ? "--record"
+            : o.StateSets.Count > 0 ? "--state-set" : o.Scene is not null ? "--scene" : o.SaveDir is not null ? "--save-dir"
+            : o.Remind ? "--remind" : null;
+        return clash is null ? o : throw new UsageException($"--replay starts from the recording's own scene and save; it does not take {clash}");
     }
 
     private static RunOptions AddStateSet(RunOptions options, List<KeyValuePair<string, StoredValue>> sets, string text)

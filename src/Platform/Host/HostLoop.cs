@@ -17,9 +17,11 @@ public sealed class HostLoop
     private readonly RunOptions _options;
     private readonly ScriptRunner? _script;
     private readonly TextWriter _output;
+    private readonly IFrameTap? _tap;
 
-    public HostLoop(Engine engine, IHostBackend backend, RunOptions options, InputScript? script, TextWriter output)
+    public HostLoop(Engine engine, IHostBackend backend, RunOptions options, InputScript? script, TextWriter output, IFrameTap? tap = null)
     {
+        _tap = tap;
         _engine = engine;
         _backend = backend;
         _options = options;
@@ -28,6 +30,9 @@ public sealed class HostLoop
     }
 
     public FrameStatistics Statistics { get; } = new();
+
+    /// <summary>Runs after the last frame, before the engine shuts down, with the exit code so far; returns the exit code.</summary>
+    public Func<int, int>? AfterLastFrame { get; init; }
 
     /// <summary>Runs to the end and returns the process exit code.</summary>
     public int Run()
@@ -47,9 +52,11 @@ public sealed class HostLoop
                 break;
             }
             if (_script?.QuitRequested == true) break;
+            if (_tap is not null) delta = _tap.BeforeFrame(delta);
             long frameStart = clock.ElapsedTicks;
             _engine.Frame(delta);
             _backend.EndFrame(_engine);
+            _tap?.AfterFrame();
             // Drawing starts inside the frame and ends with presenting; what is left is the simulation.
             double simMs = TicksToMs(clock.ElapsedTicks - frameStart) - _backend.LastRenderMilliseconds;
             _script?.AfterFrame(_backend, _engine);
@@ -61,6 +68,7 @@ public sealed class HostLoop
             string? error = _backend.SaveScreenshot(path);
             _engine.Log.Write(error is null ? $"Screenshot written: {path}" : $"Screenshot skipped: {error}");
         }
+        if (AfterLastFrame is not null) exitCode = AfterLastFrame(exitCode);
         _engine.Shutdown();
         if (_options.StateDump) Dump(_engine.Store, _output);
         if (_options.Bench) _output.WriteLine(Statistics.Summary());
@@ -76,7 +84,7 @@ public sealed class HostLoop
 
     private bool ShouldStop(long frames)
     {
-        if (_engine.QuitRequested || _backend.CloseRequested) return true;
+        if (_engine.QuitRequested || _backend.CloseRequested || _tap is { IsFinished: true }) return true;
         if (_options.Frames is int limit && frames >= limit) return true;
         if (_options.Seconds is double seconds && _engine.Time.RealSeconds >= seconds - 1e-9) return true;
         // A headless run with nothing else to stop it ends with its script.

@@ -26,6 +26,15 @@ public sealed record RunOptions
     public bool NoAds { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Write every input of the run, with what it started from and how it ended, to this file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this recording instead of a player or a script.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>After a replay, compare the state it ended in with the recording's; a difference is exit code 3.</summary>
+    public bool ReplayCheck { get; init; }
+
     /// <summary>Show the reminders that have come due and exit, without a window.</summary>
     public bool Remind { get; init; }
 

@@ -27,6 +27,11 @@ public sealed class InputState
     internal bool RawKeyPressed(Key key) => _pressed.Contains(key);
     internal bool RawKeyReleased(Key key) => _released.Contains(key);
 
+    internal IReadOnlyCollection<Key> HeldKeys => _held;
+    internal IReadOnlyCollection<Key> PressedKeys => _pressed;
+    internal IReadOnlyCollection<Key> ReleasedKeys => _released;
+    internal IReadOnlyDictionary<string, float> Axes => _axes;
+
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public Vector2 PointerPosition { get; private set; }
 

@@ -77,6 +77,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Steps that repeat exactly from process to process (a run that is recorded or replayed): one thread, and the
+    /// library's solver that takes contacts in a fixed order; the regular one's order follows where its contact
+    /// memory happens to lie.
+    /// </summary>
+    public void MakeReproducible()
+    {
+        MultiThreaded = false;
+        _world.SolveMode = Jitter2.SolveMode.Deterministic;
+    }
+
     /// <summary>Lets bodies at rest fall asleep until something wakes them (the default).</summary>
     public bool AllowSleeping
     {

@@ -76,6 +76,13 @@ public sealed partial class SavedStateStore
     }
 
     /// <summary>Every key with its value, sorted by key (ordinal).</summary>
+    /// <summary>Every value as the save file would hold it, on one line (a recording keeps the save a run began with).</summary>
+    public string Snapshot()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(SavedStateFile.Serialize(_values));
+        return System.Text.Json.JsonSerializer.Serialize(doc.RootElement);
+    }
+
     public IEnumerable<KeyValuePair<string, StoredValue>> Entries()
         => _values.OrderBy(p => p.Key, StringComparer.Ordinal);
 
