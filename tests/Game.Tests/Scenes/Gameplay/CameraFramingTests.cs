@@ -46,10 +46,10 @@ public sealed class CameraFramingTests(ITestOutputHelper output)
     [MemberData(nameof(Levels))]
     public void The_machine_in_use_and_its_next_target_are_in_view_and_clear_of_the_controls(int number, string targets)
     {
-        using var run = GameplaySceneRun.Start(number);
+        var run = GameplaySceneRun.Start(number);
         var level = run.Level(number);
         var script = level.GetComponent<LevelViewModel_Handler>()!;
-        Assert.Null(run.Session.Play(CloseObjective));
+        Assert.Null(run.TryPlay(CloseObjective));
 
         var steps = targets.Split('|');
         for (int step = 0; step < steps.Length; step++)

@@ -25,15 +25,15 @@ public sealed class DailyBonusGiftTests
     public void AfterTheLastDay_NothingOffersItself_ButTheGiftButtonStartsTheWeekAgain()
     {
         var store = BonusRun.Store(hoursAgo: 30, nextDay: Days - 1);
-        using (var week = BonusRun.Start(store, BonusRun.Claimed))
         {
+            var week = BonusRun.Start(store, BonusRun.Claimed);
             week.Seconds(1.1);
             Assert.Equal(Days - 1, week.Offered);
             week.Play($"key c\nwait 0.1");
             Assert.False(week.Engine.Store.HasKey(GameConstants.DAILY_BONUS_LAST_TIME));
         }
 
-        using var run = BonusRun.Start(store, BonusRun.Claimed.AddHours(3));
+        var run = BonusRun.Start(store, BonusRun.Claimed.AddHours(3));
         run.Seconds(2.5);
         Assert.Null(run.Offered);
         Assert.True(GiftShown(run));
@@ -48,7 +48,7 @@ public sealed class DailyBonusGiftTests
     [Fact]
     public void BeforeTheNextDay_TheGiftButtonCountsDown_AndOpensThePanelOnTheComingDay_WithNothingToCollect()
     {
-        using var run = BonusRun.Start(BonusRun.Store(hoursAgo: 2, nextDay: 2), BonusRun.Claimed);
+        var run = BonusRun.Start(BonusRun.Store(hoursAgo: 2, nextDay: 2), BonusRun.Claimed);
         run.Seconds(2.5);
         Assert.Null(run.Offered);
         Assert.Equal($"{BonusCountdown.WaitingCaption} 22:00:00", GiftCaption(run));
@@ -72,7 +72,7 @@ public sealed class DailyBonusGiftTests
     [InlineData(6)]
     public void TheDayOnOffer_IsTheOneLitUp(int day)
     {
-        using var run = BonusRun.Start(day == 0 ? BonusRun.Store() : BonusRun.Store(hoursAgo: 30, nextDay: day), BonusRun.Claimed);
+        var run = BonusRun.Start(day == 0 ? BonusRun.Store() : BonusRun.Store(hoursAgo: 30, nextDay: day), BonusRun.Claimed);
         run.Seconds(1.1);
         Assert.Equal(day, run.Offered);
         Assert.Equal([day], LitDays(run));
