@@ -76,11 +76,11 @@ public sealed class ScriptRunner
                     _logCursor = found + 1;
                     return true;
                 }
-                if (waited >= c.Seconds) Fail(c, $"no log line containing \"{c.Text}\" within {c.Seconds} s");
+                if (waited >= c.Seconds) Fail(c, $"no log line containing \"{EchoText.Of(c.Text)}\" within {c.Seconds} s");
                 return false;
             case ScriptCommandKind.WaitForShown:
                 if (engine.Controls?.IsShown(c.Text) == true) return true;
-                if (waited >= c.Seconds) Fail(c, $"'{c.Text}' was not shown within {c.Seconds} s");
+                if (waited >= c.Seconds) Fail(c, $"'{EchoText.Of(c.Text)}' was not shown within {c.Seconds} s");
                 return false;
             case ScriptCommandKind.Click:
                 return Act(c, engine, static (controls, name) => controls.Click(name));
@@ -102,7 +102,7 @@ public sealed class ScriptRunner
                 engine.Input.SetAxis(c.Text, c.Value);
                 return true;
             case ScriptCommandKind.ExpectLog:
-                if (!engine.Log.Seen(c.Text)) Fail(c, $"no log line so far contains \"{c.Text}\"");
+                if (!engine.Log.Seen(c.Text)) Fail(c, $"no log line so far contains \"{EchoText.Of(c.Text)}\"");
                 return true;
             case ScriptCommandKind.Screenshot:
                 _screenshotPath = c.Text;
@@ -124,7 +124,7 @@ public sealed class ScriptRunner
     private bool Act(ScriptCommand c, Engine engine, Func<IScriptControls, string, string?> act)
     {
         string? error = engine.Controls is { } controls ? act(controls, c.Text) : "there are no on-screen controls";
-        if (error is not null) Fail(c, $"{c.Kind.ToString().ToLowerInvariant()} {c.Text}: {error}");
+        if (error is not null) Fail(c, $"{c.Kind.ToString().ToLowerInvariant()} {EchoText.Of(c.Text)}: {error}");
         return true;
     }
 
