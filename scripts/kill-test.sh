@@ -2,15 +2,16 @@
 # Kills the game with SIGKILL at random moments while it saves, again and again on one save folder, and checks
 # after every run that the saves read back undamaged and that every key of every run that finished is there.
 #
-#   scripts/kill-test.sh [RUNS] [MAX_SECONDS]      (defaults: 200 runs, kills within 3 s of the start)
+#   scripts/kill-test.sh [RUNS] [MAX_SECONDS]      (defaults: 200 runs, kills within 3.5 s of the start)
 #
 # Each run opens the site menu headless, stores a key of its own (kill_run_N) and then changes the volume
 # setting every frame, so a save is written on nearly every frame until the kill lands. Prints
-# "kill-test: runs=R kills=K finished=F damaged=D lost=L" and exits 1 when anything was damaged or lost.
+# "kill-test: runs=R kills=K kills_while_saving=S finished=F damaged=D lost=L" and exits 1 when anything
+# was damaged or lost. A kill counts as landing while saving when the run had already saved its own key.
 set -euo pipefail
 
 runs=${1:-200}
-max_seconds=${2:-3}
+max_seconds=${2:-3.5}
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -c Release "$root/src/App" -v quiet -nologo >/dev/null
 app="$root/src/App/bin/Release/net10.0/DigSite.dll"
@@ -26,16 +27,18 @@ trap 'rm -rf "$work"' EXIT
     echo "quit"
 } >"$work/script.txt"
 
-kills=0 finished=0 damaged=0 lost=0
+kills=0 kills_while_saving=0 finished=0 damaged=0 lost=0
 committed=()
 for run in $(seq 1 "$runs"); do
     dotnet "$app" --headless --scene 1 --save-dir "$saves" --script "$work/script.txt" \
         --state-set "kill_run_$run=int:$run" >"$work/out.txt" 2>&1 &
     pid=$!
     sleep "$(awk -v r="$RANDOM" -v m="$max_seconds" 'BEGIN { printf "%.3f", r / 32767 * m }')"
+    killed=0
     if kill -9 "$pid" 2>/dev/null; then
         wait "$pid" 2>/dev/null || true
         kills=$((kills + 1))
+        killed=1
     elif wait "$pid"; then
         finished=$((finished + 1))
         committed+=("$run")
@@ -52,6 +55,9 @@ for run in $(seq 1 "$runs"); do
         grep "damaged" "$work/dump.txt" >&2 || true
         rm -f "$saves"/saved-state.json.damaged-*
     fi
+    if [ "$killed" -eq 1 ] && grep -qx "kill_run_$run	int	$run" "$work/dump.txt"; then
+        kills_while_saving=$((kills_while_saving + 1))
+    fi
     kept=()
     for c in "${committed[@]}"; do
         if grep -qx "kill_run_$c	int	$c" "$work/dump.txt"; then
@@ -64,5 +70,5 @@ for run in $(seq 1 "$runs"); do
     committed=("${kept[@]}")
 done
 
-echo "kill-test: runs=$runs kills=$kills finished=$finished damaged=$damaged lost=$lost"
+echo "kill-test: runs=$runs kills=$kills kills_while_saving=$kills_while_saving finished=$finished damaged=$damaged lost=$lost"
 [ "$damaged" -eq 0 ] && [ "$lost" -eq 0 ]
