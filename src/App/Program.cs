@@ -44,6 +44,17 @@ public static class Program
             return ExitUsage;
         }
         var buildList = BuildList.All(new LitTestScene(), new BenchScene());
+        if (options.HookLevel is { } hook)
+        {
+            if (options.Scene is int other && other != BuildList.HookGameplay)
+            {
+                Console.Error.WriteLine($"error: --hook-level starts the hook gameplay scene ({BuildList.HookGameplay}); leave out --scene {other}");
+                return ExitUsage;
+            }
+            Constant.modenumber = hook.Mode;
+            Constant.levelnumber = hook.Level;
+            options = options with { Scene = BuildList.HookGameplay };
+        }
         if (options.Scene is int scene && scene >= buildList.Count)
         {
             Console.Error.WriteLine($"error: --scene {scene} is not in the build list (0..{buildList.Count - 1})");

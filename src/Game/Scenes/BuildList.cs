@@ -1,4 +1,5 @@
 using Game.Scenes.Gameplay;
+using Game.Scenes.Hook;
 using Game.Scenes.Menus;
 using Game.Scenes.Prefabs;
 using Game.Scenes.Prefabs.Hook;
@@ -18,15 +19,18 @@ public static class BuildList
     public const int Startup = 0;
     public const int SiteMenu = 1;
     public const int SiteGameplay = 2;
+    public const int HookMenu = 3;
+    /// <summary>The hook campaign's levels; mode and level come from the hook menu's choice.</summary>
+    public const int HookGameplay = 4;
     /// <summary>The grey excavator to drive and dig with.</summary>
-    public const int SiteYard = 3;
-    public const int MachineShowcase = 4;
+    public const int SiteYard = 5;
+    public const int MachineShowcase = 6;
     /// <summary>The hook vehicles side by side, to drive and work their hooks.</summary>
-    public const int HookVehicleShowcase = 5;
+    public const int HookVehicleShowcase = 7;
     /// <summary>The renderer's lit test view (a demo scene).</summary>
-    public const int LitTest = 6;
+    public const int LitTest = 8;
     /// <summary>The renderer's draw-call bench (a demo scene).</summary>
-    public const int DrawBench = 7;
+    public const int DrawBench = 9;
 
     /// <summary>The game's own scenes, without the demo scenes.</summary>
     public static IReadOnlyList<SceneBuilder> Game() => Filled(Slots(null, null)[..LitTest]);
@@ -40,6 +44,8 @@ public static class BuildList
         slots[Startup] = new StartupSceneBuilder();
         slots[SiteMenu] = new SiteMenuSceneBuilder();
         slots[SiteGameplay] = new SiteGameplaySceneBuilder();
+        slots[HookMenu] = new HookMenuSceneBuilder();
+        slots[HookGameplay] = new HookGameplaySceneBuilder();
         slots[SiteYard] = new SiteYardSceneBuilder();
         slots[MachineShowcase] = new MachineShowcaseSceneBuilder();
         slots[HookVehicleShowcase] = new HookVehicleShowcaseSceneBuilder();

@@ -27,6 +27,7 @@ public static class CommandLine
           --from-reminder        the game was started from a reminder
           --ads-fail ID[,ID...]  house-ad loads of these ad unit identifiers fail
           --no-ads               every house-ad load fails
+          --hook-level M:L       start the hook gameplay scene on mode M (1..2), level L (1..15)
           --help                 show this text
         """;
 
@@ -66,6 +67,7 @@ public static class CommandLine
                 "--state-set" => AddStateSet(options, sets, Value()),
                 "--ads-fail" => options with { AdsFail = [.. options.AdsFail, .. Identifiers(arg, Value())] },
                 "--no-ads" => options with { NoAds = true },
+                "--hook-level" => options with { HookLevel = HookLevel(arg, Value()) },
                 _ => throw new UsageException($"unknown option '{EchoText.Of(arg)}' (see --help)"),
             };
         }
@@ -106,6 +108,19 @@ public static class CommandLine
         string[] ids = text.Split(',', StringSplitOptions.TrimEntries);
         if (ids.Any(string.IsNullOrEmpty)) throw new UsageException($"{option} needs identifiers separated by commas (got '{EchoText.Of(text)}')");
         return ids;
+    }
+
+    public const int HookModes = 2;
+    public const int HookLevels = 15;
+
+    private static (int Mode, int Level) HookLevel(string option, string text)
+    {
+        int colon = text.IndexOf(':');
+        if (colon > 0
+            && int.TryParse(text[..colon], NumberStyles.None, CultureInfo.InvariantCulture, out int mode) && mode is >= 1 and <= HookModes
+            && int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level is >= 1 and <= HookLevels)
+            return (mode, level);
+        throw new UsageException($"{option} needs MODE:LEVEL with a mode of 1..{HookModes} and a level of 1..{HookLevels} (got '{EchoText.Of(text)}')");
     }
 
     private static int WholeNumber(string option, string text, int min)

@@ -24,6 +24,8 @@ public sealed record RunOptions
 
     /// <summary>Every house-ad load fails.</summary>
     public bool NoAds { get; init; }
+    /// <summary>A hook mode and level to start the hook gameplay scene on.</summary>
+    public (int Mode, int Level)? HookLevel { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Write every input of the run, with what it started from and how it ended, to this file.</summary>

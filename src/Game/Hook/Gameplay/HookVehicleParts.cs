@@ -15,7 +15,8 @@ namespace Game.Hook.Gameplay;
 /// <item><see cref="Hook"/> is tagged "PlayerHand" and carries <see cref="HookVolume"/>, a trigger box. It is a child of
 /// the moving parts, so its volume goes where the parts put it (a drawn sway never moves the volume).</item>
 /// <item>With both motions at their second (down) targets, and left/right at either end, the hook volume reaches down
-/// to about 0.3 m above the ground: the scene places loads where the hook gets to.</item>
+/// to about 0.3 m above the ground, at least 1 m clear of the body's own colliders: the scene places loads
+/// where the hook gets to, and the body must not touch them.</item>
 /// <item>Camera presets are index-aligned; preset 0 suits a load in front of or beside the vehicle.</item>
 /// </list>
 /// </summary>
