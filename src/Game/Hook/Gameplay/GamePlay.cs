@@ -18,7 +18,6 @@ namespace Game.Hook.Gameplay;
 /// </summary>
 public sealed partial class GamePlay : Component
 {
-    public const string OnceOpenAppKey = "onceOpenApp";
     public const float InitialisationRealSeconds = 0.1f;
 
     public SceneObject? fourcontrols;
@@ -55,7 +54,7 @@ public sealed partial class GamePlay : Component
         if (_started) return;
         _started = true;
         Engine.Time.TimeScale = 1f;
-        Engine.Store.SetInt(OnceOpenAppKey, 1);
+        SavedState.Store.SetInt(SavedKeys.OnceOpenApp, 1);
         off_all_panels();
         objectivePanel?.SetActive(true);
         StartRoutine(InilizationLevel(), nameof(InilizationLevel));

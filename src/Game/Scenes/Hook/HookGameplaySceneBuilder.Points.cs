@@ -9,9 +9,10 @@ namespace Game.Scenes.Hook;
 
 public sealed partial class HookGameplaySceneBuilder
 {
-    public static readonly Vector3 StopSize = new(3.6f, 3f, 1.2f);
-    public static readonly Vector3 PlaceSize = new(3.6f, 3f, 1.2f);
-    public static readonly Vector3 ParkingSize = new(3.8f, 3f, 6f);
+    // Ground volumes are narrower than any vehicle: the body cannot miss them, and a hook held out beside the body
+    // (at least a metre clear of it) never reaches them.
+    public static readonly Vector3 StopSize = new(1.6f, 3f, 1.2f);
+    public static readonly Vector3 ParkingSize = new(1.6f, 3f, 6f);
     public static readonly Vector3 HookVolumeSize = new(1.1f, 1.1f, 1.1f);
     public const float CrateMetres = 0.9f;
 
@@ -55,7 +56,7 @@ public sealed partial class HookGameplaySceneBuilder
             p.topCameraChangeIndex = v.Camera;
             p.ParentPlayerIndex = v.Attach;
         });
-        GroundMark(o, new Vector2(size.X, 3f), StopColor, new Vector3(0f, 0f, 1f));
+        GroundMark(o, new Vector2(3.6f, 3f), StopColor, new Vector3(0f, 0f, 1f));
     }
 
     private static void Load(SceneObject o, HookVolume v)
@@ -118,7 +119,7 @@ public sealed partial class HookGameplaySceneBuilder
             p.NextPlayerStartIndex = 0;
             p.enableobjectfornextplayer = handOver;
         });
-        if (v.Reach is null) GroundMark(o, new Vector2(size.X, 3f), DropColor, new Vector3(0f, 0f, 1f));
+        if (v.Reach is null) GroundMark(o, new Vector2(3.6f, 3f), DropColor, new Vector3(0f, 0f, 1f));
         else HookMark(o, DropColor);
     }
 
@@ -146,7 +147,7 @@ public sealed partial class HookGameplaySceneBuilder
             p.topCameraChangeIndex = v.Camera;
             p.ParentPlayerIndex = v.Attach;
         });
-        if (v.Reach is null) GroundMark(o, new Vector2(size.X, size.Z), ParkColor, Vector3.Zero);
+        if (v.Reach is null) GroundMark(o, new Vector2(3.8f, size.Z), ParkColor, Vector3.Zero);
         else HookMark(o, ParkColor);
     }
 

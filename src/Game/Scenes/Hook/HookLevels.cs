@@ -45,11 +45,11 @@ public static class HookLevels
             ],
             [new(HookPropKind.ResetZone, At: Ground(-24f)), Coin(-4f)],
             StartCutSceneSeconds: 3f),
-        new(1, 3, "Wait for the barrier, pick the container off the quay with the telescopic crane and set it down on the barge ring.", 70,
+        new(1, 3, "Wait for the barrier, pick the container off the quay with the telescopic crane, then lift it up into the ring over the barge.", 70,
             HookVehicleKind.TelescopicCrane, Start,
             [
                 new(At(-34f), [StopAt(-34f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
-                new(At(-14f), [StopAt(-14f), new(DropPlace, Reach: new HookReach(1, Side: 1), Flags: PickDownward | NextPoint | ChangeCamera | DirectFinal, Step: 0.5f)]),
+                new(At(-14f), [StopAt(-14f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: 1), Flags: PickDownward | NextPoint | ChangeCamera | DirectFinal, Step: 0.5f)]),
             ],
             [new(HookPropKind.TimedBarrier, At: Ground(-42f), Seconds: 4f), new(HookPropKind.TimedSign, At: new Vector3(-7f, 0f, -42f), Seconds: 4f)]),
         new(1, 4, "Swing the wrecking ball into the three cracked slabs of the quay road.", 80,
@@ -61,15 +61,16 @@ public static class HookLevels
                 new(HookPropKind.RoadPiece, Reach: new HookReach(0, Side: 1), Fill: 0.45f),
                 Coin(-44f),
             ]),
-        new(1, 5, "Lift the skip onto the lorry bay, then the sweeper takes over: sweep up the spill.", 100,
+        new(1, 5, "Lift the skip onto the lorry bay; the sweeper waiting up the road takes over: sweep up the spill.", 100,
             HookVehicleKind.KnuckleCrane, Start,
             [
                 new(At(-34f), [StopAt(-34f), Crate(0)]),
                 new(At(-14f), [new(DropPlace, At: Ground(-14f), Flags: SetParent | NotChangeCamera | DirectNextPoint, Step: 0.1f, HandOver: true)]),
+                // The sweeper is handed the level at this point's pose, where the hand-over puts the reset position too.
                 new(At(8f), [StopAt(8f)], Vehicle: 1),
             ],
             [new(HookPropKind.CleanPatch, Reach: new HookReach(2), Fill: 0.3f, Seconds: 2f)],
-            NextVehicle: HookVehicleKind.RoadSweeper, NextStart: At(-6f)),
+            NextVehicle: HookVehicleKind.RoadSweeper, NextStart: At(8f)),
 
         // Mode 2, the town.
         new(2, 1, "A car has broken down. Tow it off the street to the garage bay.", 50,
@@ -110,11 +111,11 @@ public static class HookLevels
                 new(HookPropKind.TimedBarrier, At: Ground(-44f), Seconds: 3f),
                 Coin(-38f),
             ]),
-        new(2, 5, "Unload the pipe onto the ring with the telescopic crane; then the tow truck takes over: drive it to the depot.", 100,
+        new(2, 5, "Lift the pipe off the quay and raise it into the ring with the telescopic crane; then the tow truck takes over: drive it to the depot.", 100,
             HookVehicleKind.TelescopicCrane, Start,
             [
                 new(At(-34f), [StopAt(-34f), new(Load, Reach: new HookReach(0, Side: -1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
-                new(At(-14f), [StopAt(-14f), new(DropPlace, Reach: new HookReach(1, Side: 1), Flags: SetParent | DirectNextPoint, Step: 0.1f, HandOver: true)]),
+                new(At(-14f), [StopAt(-14f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: -1), Flags: SetParent | DirectNextPoint, Step: 0.1f, HandOver: true)]),
                 new(At(4f), [new(DropPlace, At: Ground(4f), Flags: DisableControls | ChangeCamera | DirectNextPoint, Step: 0.1f)], Vehicle: 1),
                 new(At(20f), [new(FinalPlace, At: Ground(20f))], Vehicle: 1),
             ],

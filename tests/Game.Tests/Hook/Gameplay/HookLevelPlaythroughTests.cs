@@ -1,0 +1,90 @@
+using Game.Hook.Gameplay;
+using Game.Scenes.Hook;
+using Game.State;
+
+namespace Game.Tests.Hook.Gameplay;
+
+/// <summary>
+/// Every hook level played with the keys and buttons a player uses, from the objective dialog to the complete
+/// dialog: the wallet gets the coins picked up, the bonus and the level's points, and the level, being the highest
+/// open one, opens the next.
+/// </summary>
+[Collection(HookGameplayCollection.Name)]
+public sealed class HookLevelPlaythroughTests
+{
+    private const string Open = "wait-for-shown okBtnPressed 8\nclick okBtnPressed\nwait-for-shown Gas 6\n";
+    private const string Complete = "wait-for-shown levelcompletePanel 12\n";
+
+    private static string DriveTo(string panel) => $"down Gas\nwait-for-shown {panel} 20\nup Gas\nwait 0.3\n";
+
+    private static string Hold(string button, float seconds) => $"down {button}\nwait {seconds}\nup {button}\n";
+
+    /// <summary>The hook lowered onto the load, lifted clear and lowered again: the second touch picks it up.</summary>
+    private const string PickUp = """
+        down DownwardpointerDown
+        wait-for-log "ENTER....." 5
+        wait 0.4
+        up DownwardpointerDown
+        down UpwardpointerDown
+        wait 1
+        up UpwardpointerDown
+        down DownwardpointerDown
+        wait-for-log "True-" 5
+        wait 0.4
+        up DownwardpointerDown
+
+        """;
+
+    private static string FinishWith(string button, int nextPoint) => $"down {button}\nwait-for-log \"nextparkpoint..... {nextPoint}\" 6\nup {button}\nwait 0.3\n";
+
+    private const string Left = "down LeftpointerDown\nwait 2.8\nup LeftpointerDown\n";
+    private const string Right = "down RightpointerDown\nwait 2.8\nup RightpointerDown\n";
+    private const string Down = "down DownwardpointerDown\nwait 2.3\nup DownwardpointerDown\n";
+    private const string Up = "down UpwardpointerDown\nwait 2.3\nup UpwardpointerDown\n";
+
+    public static TheoryData<int, int, string> Levels => new()
+    {
+        // Stop point, the second touch, the armed pick-up finishing up, the armed drop finishing down at the final place.
+        { 1, 1, Open + DriveTo("twocontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("twocontrols") + "down DownwardpointerDown\n" + Complete },
+        // Start cut-scene, the pick-up finishing right, a drop that attaches at once and moves on, the timed parking bay.
+        { 1, 2, "wait-for-shown okBtnPressed 8\nclick okBtnPressed\nwait-for-shown Gas 6\n" + DriveTo("fourcontrols") + Left + PickUp + FinishWith("RightpointerDown", 1) + "down Gas\n" + Complete },
+        // Timed barrier, sliding parts, the pick-up finishing left, a hook drop with the direct final.
+        { 1, 3, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("LeftpointerDown", 1) + DriveTo("fourcontrols") + Right + "down UpwardpointerDown\n" + Complete },
+        // The wrecking ball through a piecewise slab and two direct ones.
+        { 1, 4, Open + DriveTo("fourcontrols") + Down + Up + Left + Down + Up + Right + "down DownwardpointerDown\n" + Complete },
+        // A drop that hands over to the sweeper, which sweeps the spill to the completion cut-scene.
+        { 1, 5, Open + DriveTo("fourcontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + "wait 0.5\n" + Down + Hold("UpwardpointerDown", 1.2f) + Down + Hold("UpwardpointerDown", 1.2f) + "down DownwardpointerDown\n" + Complete },
+        // The tow to a timed bay that plays its arrival cut-scene.
+        { 2, 1, Open + DriveTo("twocontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + "down Gas\n" + Complete },
+        // Three patches swept, no cut-scene.
+        { 2, 2, Open + DriveTo("fourcontrols") + Down + Up + Left + Down + Up + Right + "down DownwardpointerDown\n" + Complete },
+        // The hook's arrival cut-scene hides the crane; back in view, the armed drop finishes down.
+        { 2, 3, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + Left
+            + "down DownwardpointerDown\nwait-for-log \"4,,,,,True\" 5\nup DownwardpointerDown\nwait 2.5\ndown DownwardpointerDown\n" + Complete },
+        // A timed barrier and three slabs.
+        { 2, 4, Open + DriveTo("fourcontrols") + Down + Up + Left + Down + Up + Right + "down DownwardpointerDown\n" + Complete },
+        // A hook drop that hands over to the tow truck, which never shows a hook panel, on to the depot.
+        { 2, 5, Open + DriveTo("fourcontrols") + Left + PickUp + FinishWith("RightpointerDown", 1) + DriveTo("fourcontrols")
+            + Left + "down UpwardpointerDown\nwait-for-log \"nextparkpoint..... 2\" 5\nup UpwardpointerDown\nwait 0.5\ndown Gas\n" + Complete },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_level_played_through_its_controls_ends_on_the_complete_dialog_with_its_payout_and_unlock(int mode, int level, string script)
+    {
+        using var run = HookSceneRun.Start(mode, level, saves: s => s.SetInt(Constant.Key(SavekeepName.unlocklevels, mode), level));
+
+        run.Play(script);
+
+        var entry = HookLevels.All.Single(l => l.Mode == mode && l.Number == level);
+        int coins = entry.Props.Count(p => p.Kind == HookPropKind.Coin);
+        Assert.True(run.Completed);
+        Assert.Equal(coins, run.GamePlay.coinsCounter);
+        Assert.Equal(coins + GamePlay.Bonus + entry.LevelPoints, run.GamePlay.totalcoins);
+        Assert.Equal(run.GamePlay.totalcoins, Constant.GetSavekeepValue(SavekeepName.TotalCoins));
+        Assert.Equal(level + 1, Constant.GetSavekeepValue(SavekeepName.unlocklevels, mode));
+        Assert.Equal(run.GamePlay.totalcoins.ToString(), run.GamePlay.totalearnedtxt!.Content);
+        Assert.Equal(1, run.Engine.Log.Lines.Count(l => l == GamePlay.CompleteLogLine));
+        Assert.Equal(0, run.Engine.Log.ErrorCount);
+    }
+}
