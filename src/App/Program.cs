@@ -44,15 +44,13 @@ public static class Program
             return ExitUsage;
         }
         var buildList = BuildList.All(new LitTestScene(), new BenchScene());
-        if (options.HookLevel is { } hook)
+        if (options.HookLevel is not null)
         {
             if (options.Scene is int other && other != BuildList.HookGameplay)
             {
                 Console.Error.WriteLine($"error: --hook-level starts the hook gameplay scene ({BuildList.HookGameplay}); leave out --scene {other}");
                 return ExitUsage;
             }
-            Constant.modenumber = hook.Mode;
-            Constant.levelnumber = hook.Level;
             options = options with { Scene = BuildList.HookGameplay };
         }
         if (options.Scene is int scene && scene >= buildList.Count)
@@ -132,6 +130,12 @@ public static class Program
                 WaitForCallbacks = options.Headless,
             }));
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
+        // The hook menu's choice lives in statics kept per engine, so it is written once the engine exists.
+        if (options.HookLevel is { } hook)
+        {
+            Constant.modenumber = hook.Mode;
+            Constant.levelnumber = hook.Level;
+        }
         int startScene = options.Scene ?? BuildList.Startup;
         var tap = Replays.Tap(engine, options, replay, startSave, startScene);
         engine.Start(startScene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform;
 using Platform.Objects;
 using Platform.Vehicles;
 
@@ -12,7 +13,8 @@ namespace Game.Hook.Gameplay;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public static GameManager? instance;
+    public static GameManager? instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
+    private static readonly EngineLocal<GameManager?> _instanceSlot = new(_ => null);
 
     public GamePlay? gamePlay;
     public AutoTyping? autotype;

@@ -66,7 +66,7 @@ public sealed class HookCable : Component
     public override void LateUpdate()
     {
         if (boomTip is null || hook is null) return;
-        if (hanger is not null) KeepUpright(hanger);
+        Hang();
         Swing(Engine.Time.DeltaSeconds);
         // A still hook is not redrawn: an unmoved transform keeps the vehicle's merged meshes as they are.
         var drawFor = (boomTip.Position, hook.Position, _offset, Upright(hook.Parent));
@@ -75,6 +75,12 @@ public sealed class HookCable : Component
             _drawnFor = drawFor;
             Draw();
         }
+    }
+
+    /// <summary>Turns the hanger upright under the tip, so the hook the parts carry hangs plumb; the scene lays loads out with it.</summary>
+    public void Hang()
+    {
+        if (hanger is not null) KeepUpright(hanger);
     }
 
     /// <summary>

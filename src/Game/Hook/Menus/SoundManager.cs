@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Audio;
 using Platform.Objects;
 
@@ -10,7 +11,8 @@ namespace Game.Hook.Menus;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? instance;
+    public static SoundManager? instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
+    private static readonly EngineLocal<SoundManager?> _instanceSlot = new(_ => null);
 
     public AudioSource? source;
     public AudioClip? click;

@@ -53,11 +53,11 @@ public sealed class HookLevelPlaythroughTests
         // The wrecking ball through a piecewise slab and two direct ones.
         { 1, 4, Open + DriveTo("fourcontrols") + Down + Up + Left + Down + Up + Right + "down DownwardpointerDown\n" + Complete },
         // A drop that hands over to the sweeper, which sweeps the spill to the completion cut-scene.
-        { 1, 5, Open + DriveTo("fourcontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + "wait 0.5\n" + Down + Hold("UpwardpointerDown", 1.2f) + Down + Hold("UpwardpointerDown", 1.2f) + "down DownwardpointerDown\n" + Complete },
+        { 1, 5, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + "wait 0.5\n" + Down + Hold("UpwardpointerDown", 1.2f) + Down + Hold("UpwardpointerDown", 1.2f) + "down DownwardpointerDown\n" + Complete },
         // The tow to a timed bay that plays its arrival cut-scene.
         { 2, 1, Open + DriveTo("twocontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + "down Gas\n" + Complete },
-        // Three patches swept, no cut-scene.
-        { 2, 2, Open + DriveTo("fourcontrols") + Down + Up + Left + Down + Up + Right + "down DownwardpointerDown\n" + Complete },
+        // Two patches swept, no cut-scene.
+        { 2, 2, Open + DriveTo("fourcontrols") + Left + Down + Up + Right + "down DownwardpointerDown\n" + Complete },
         // The hook's arrival cut-scene hides the crane; back in view, the armed drop finishes down.
         { 2, 3, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + Left
             + "down DownwardpointerDown\nwait-for-log \"4,,,,,True\" 5\nup DownwardpointerDown\nwait 2.5\ndown DownwardpointerDown\n" + Complete },

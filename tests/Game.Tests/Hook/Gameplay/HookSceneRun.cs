@@ -21,12 +21,13 @@ internal sealed class HookSceneRun : IDisposable
     private HookSceneRun(int mode, int level, string? dataDirectory, Action<SavedStateStore>? saves)
     {
         ResetStatics();
-        Constant.modenumber = mode;
-        Constant.levelnumber = level;
         var store = new SavedStateStore(new Log());
         saves?.Invoke(store);
         Engine = new Engine(BuildList.Game(), store) { RethrowErrors = true };
         Engine.Physics.MultiThreaded = false;
+        // The hook menu's choice lives in statics kept per engine.
+        Constant.modenumber = mode;
+        Constant.levelnumber = level;
         SavedState.Store = Engine.Store;
         Analytics = new AnalyticsSdk(Engine, dataDirectory is null ? null : Path.Combine(dataDirectory, AnalyticsSdk.FileName));
         Engine.Services.Set(Analytics);
