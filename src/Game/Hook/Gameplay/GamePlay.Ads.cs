@@ -1,17 +1,25 @@
+using Game.Services.Ads;
+using Platform.Ads;
+
 namespace Game.Hook.Gameplay;
 
 public sealed partial class GamePlay
 {
     public const string DoubleCoinsMessage = "Get 2X Coins ";
 
-    // Every placement goes to the ad manager; a build without one skips them.
-    public void hideallbaner() { }
+    private static AdsManagerWrapper? Ads => AdsManagerWrapper.Instance;
 
-    public void showbanner() { }
+    public void hideallbaner()
+    {
+        Ads?.HideBanner();
+        Ads?.HideRectBanner();
+    }
 
-    public void showlargebanner() { }
+    public void showbanner() => Ads?.ShowBanner(AdPosition.Top, AdSize.SmartBanner);
 
-    public void showIntersitial() { }
+    public void showlargebanner() => Ads?.ShowRectBanner(AdPosition.BottomRight, AdSize.MediumRectangle);
 
-    public void showRewardedIntersitial() { }
+    public void showIntersitial() => Ads?.ShowInterstitial();
+
+    public void showRewardedIntersitial() => Ads?.ShowRewardedInterStitialHandler(RewaredeIntersitialComplete, DoubleCoinsMessage, true);
 }

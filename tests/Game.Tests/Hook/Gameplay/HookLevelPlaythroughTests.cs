@@ -72,9 +72,9 @@ public sealed class HookLevelPlaythroughTests
     [MemberData(nameof(Levels))]
     public void A_level_played_through_its_controls_ends_on_the_complete_dialog_with_its_payout_and_unlock(int mode, int level, string script)
     {
-        using var run = HookSceneRun.Start(mode, level, saves: s => s.SetInt(Constant.Key(SavekeepName.unlocklevels, mode), level));
+        var run = HookSceneRun.Start(mode, level, saves: s => s.SetInt(Constant.Key(SavekeepName.unlocklevels, mode), level));
 
-        run.Play(script);
+        run.Run(script);
 
         var entry = HookLevels.All.Single(l => l.Mode == mode && l.Number == level);
         int coins = entry.Props.Count(p => p.Kind == HookPropKind.Coin);
