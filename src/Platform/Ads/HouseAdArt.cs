@@ -39,8 +39,10 @@ internal static class HouseAdArt
         Part(f, "Body", -45f, 34f, 170f, 56f, accent);
         Part(f, "Cab", -95f, 90f, 70f, 74f, accent);
         Part(f, "Window", -90f, 108f, 48f, 44f, HouseAdUi.Glass);
-        Part(f, "Boom", 40f, 84f, 150f, 20f, HouseAdUi.Yellow);
-        Part(f, "Stick", 106f, 30f, 18f, 74f, HouseAdUi.Yellow);
+        // The arm a shade darker than the body, so it reads as a part of its own whatever the paint.
+        var arm = new Color(accent.R * 0.68f, accent.G * 0.68f, accent.B * 0.68f);
+        Part(f, "Boom", 40f, 84f, 150f, 20f, arm);
+        Part(f, "Stick", 106f, 30f, 18f, 74f, arm);
         Part(f, "Bucket", 116f, 8f, 48f, 34f, HouseAdUi.Steel);
     }
 

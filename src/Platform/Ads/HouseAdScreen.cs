@@ -34,7 +34,7 @@ internal sealed class HouseAdScreen
     private Text? _countdown;
     private Image? _progress;
     private SceneObject? _art;
-    private SceneObject? _bucket;
+    private readonly List<(UiRect Rect, Vector2 RestPosition, float RestHeight, bool Stretches)> _moving = new();
     private Text? _caption;
     private readonly HouseAdCreative _creative;
     private bool _rewarded;
@@ -102,7 +102,13 @@ internal sealed class HouseAdScreen
         HouseAdUi.Box(screen, "Ground", BottomLeft, Vector2.Zero, new Vector2(1120f, 190f), HouseAdUi.Sand);
         for (int i = 0; i < 8; i++) HouseAdUi.Box(screen, "Stripe", BottomLeft, new Vector2(30f + i * 140f, 150f), new Vector2(70f, 10f), HouseAdUi.Yellow);
         _art = HouseAdArt.Draw(screen, _creative.Kind, _creative.Accent);
-        _bucket = _art.FindDescendant("Bucket") ?? _art.FindDescendant("Load");
+        // The excavator's bucket curls up and down; the crane's hook and load ride up and down on a cable that follows.
+        foreach (string part in new[] { "Bucket", "Hook", "Load", "Cable" })
+            if (_art.FindDescendant(part) is { } o)
+            {
+                var rect = UiRect.On(o);
+                _moving.Add((rect, rect.AnchoredPosition, rect.SizeDelta.Y, part == "Cable"));
+            }
         var bar = HouseAdUi.Box(screen, "Caption", BottomLeft, Vector2.Zero, new Vector2(1120f, 96f), new Color(0f, 0f, 0f, 0.6f));
         _caption = HouseAdUi.Label(bar, "Text", BottomLeft, new Vector2(30f, 16f), new Vector2(1060f, 70f), _creative.Headline, 30f, HouseAdUi.Paper, bold: true, TextAlignment.MiddleLeft);
         var track = HouseAdUi.Box(screen, "Progress", BottomLeft, Vector2.Zero, new Vector2(1120f, 8f), new Color(0f, 0f, 0f, 0.5f));
@@ -113,17 +119,22 @@ internal sealed class HouseAdScreen
         return HouseAdUi.KeyButton(screen, CloseName, TopLeft, new Vector2(16f, -14f), new Vector2(190f, 48f), "", Key.Escape, HouseAdUi.Paper, Close);
     }
 
+    private void Bob(float up)
+    {
+        foreach (var (rect, rest, restHeight, stretches) in _moving)
+        {
+            rect.AnchoredPosition = rest with { Y = rest.Y + up };
+            if (stretches) rect.SizeDelta = rect.SizeDelta with { Y = restHeight - up };
+        }
+    }
+
     private void UpdateClip(float elapsed)
     {
         float length = HouseAdNetwork.ClipSeconds;
         float t = Math.Clamp(elapsed / length, 0f, 1f);
         _progress!.FillAmount = t;
         UiRect.On(_art!).Place(new Vector2(0.5f, 0f), new Vector2(-520f + 1040f * t, 150f), HouseAdArt.FrameSize);
-        if (_bucket is not null)
-        {
-            var rect = UiRect.On(_bucket);
-            rect.AnchoredPosition = rect.AnchoredPosition with { Y = (_creative.Kind == HouseAdKind.Campaign ? 54f : 8f) + 14f * MathF.Abs(MathF.Sin(elapsed * 3f)) };
-        }
+        Bob(14f * MathF.Abs(MathF.Sin(elapsed * 3f)));
         _caption!.Content = elapsed < length / 2f ? _creative.Headline : _creative.Body;
         if (!_rewarded && elapsed + 1e-6f >= length && _onReward is not null)
         {

@@ -60,8 +60,8 @@ public sealed partial class StartupSceneBuilder
         var panel = dialog.AddComponent<RewardedInterPanel>();
         panel.RewardMsg = Widgets.Label(card, nameof(panel.RewardMsg), Widgets.Centre, new Vector2(0f, 40f), new Vector2(560f, 50f), "", Palette.TitleSize, Palette.Body, bold: true);
         panel.msg = Widgets.Label(card, nameof(panel.msg), Widgets.Centre, new Vector2(0f, -12f), new Vector2(560f, 40f), "", Palette.BodySize, Palette.Yellow);
-        Widgets.Button(card, nameof(panel.Nothanks), Widgets.Bottom, new Vector2(0f, 26f), "close", "NO THANKS [N]", Palette.Quiet, panel.Nothanks)
-            .Shortcut = Key.N;
+        KeyButtons.Button(card, nameof(panel.Nothanks), Widgets.Bottom, new Vector2(0f, 26f), new Vector2(240f, 66f), "close", "NO THANKS",
+            Palette.Quiet, panel.Nothanks, Key.N);
         return panel;
     }
 }

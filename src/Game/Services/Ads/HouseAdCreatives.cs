@@ -19,9 +19,9 @@ public static class HouseAdCreatives
             "Curl the bucket into the sand pile and hand three loads over to the dump truck. Q/E swing the arm, R/F lift the boom.", Yellow),
         new(HouseAdKind.Tip, "TIP", "Every key on one page",
             "Press F1 or H in a level to see every binding; F2 to F5 open the side drawers.", Blue),
-        new(HouseAdKind.Machine, "MACHINES", "Carry it with the forklift",
-            "Ins and Del work the fork: lift the crate off the rack and set it down on the platform.", Green),
-        new(HouseAdKind.Campaign, "SITE CAMPAIGN", "Eight levels on the site",
+        new(HouseAdKind.Machine, "MACHINES", "Fill the dump truck",
+            "Three buckets of sand fill its bed. Keep the bucket curled until it is over the truck, then open it.", Green),
+        new(HouseAdKind.Machine, "SITE CAMPAIGN", "Eight levels on the site",
             "Dig, park, deliver, clear the fallen rocks and knock down the old houses.", Yellow),
     ];
 }
