@@ -65,7 +65,7 @@ public sealed class AdsManagerTests
 
         Assert.False(rig.Manager.InitSucceded);
         Assert.Equal(["house-banner-1"], rig.Requested);
-        rig.Until(() => rig.Network.BannersOnScreen == 1, what: "the top banner");
+        rig.WaitFor(() => rig.Network.BannersOnScreen == 1, 10, "the top banner");
         rig.Frames(1);
         Assert.Contains("TopBanner Loaded with ID Number0", rig.AdLines);
     }
@@ -120,7 +120,7 @@ public sealed class AdsManagerTests
 
         rig.Manager.ShowBanner(AdPosition.Top, AdSize.SmartBanner);
         rig.Manager.ShowBanner(AdPosition.Top, AdSize.SmartBanner);
-        rig.Until(() => rig.Network.BannersOnScreen == 1, what: "the top banner");
+        rig.WaitFor(() => rig.Network.BannersOnScreen == 1, 10, "the top banner");
         Assert.Single(rig.Requested, id => id.StartsWith("house-banner", StringComparison.Ordinal));
 
         rig.Manager.HideBanner();
@@ -138,7 +138,7 @@ public sealed class AdsManagerTests
         using var rig = new AdsRig(new HouseAdSettings { FailingIds = [banners[0], banners[1]] }).Initialized();
 
         rig.Manager.ShowBanner(AdPosition.Top, AdSize.Banner);
-        rig.Until(() => rig.Network.BannersOnScreen == 1, what: "the third banner");
+        rig.WaitFor(() => rig.Network.BannersOnScreen == 1, 10, "the third banner");
         rig.Frames(1);
 
         Assert.Equal(
@@ -171,7 +171,7 @@ public sealed class AdsManagerTests
 
         rig.Manager.ShowRectBanner(AdPosition.BottomRight, AdSize.MediumRectangle);
         // The network has finished the load; its event is on its way to the main thread.
-        rig.Until(() => rig.Network.BannersOnScreen == 1, what: "the rectangle");
+        rig.WaitFor(() => rig.Network.BannersOnScreen == 1, 10, "the rectangle");
         Assert.DoesNotContain("RectBanner Loaded with ID Number0", rig.AdLines);
         rig.Manager.HideRectBanner();
         rig.Frames(2);
@@ -182,6 +182,6 @@ public sealed class AdsManagerTests
         Assert.True(rect.AdHideCalled);
 
         rig.Manager.ShowRectBanner(AdPosition.BottomRight, AdSize.MediumRectangle);
-        rig.Until(() => rig.Network.BannersOnScreen == 1, what: "the rectangle shown again");
+        rig.WaitFor(() => rig.Network.BannersOnScreen == 1, 10, "the rectangle shown again");
     }
 }

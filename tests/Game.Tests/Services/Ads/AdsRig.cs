@@ -4,7 +4,6 @@ using Game.Services.Ads;
 using Game.State;
 using Platform;
 using Platform.Ads;
-using Platform.Host;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Scenes;
@@ -19,27 +18,21 @@ namespace Game.Tests.Services.Ads;
 /// the calendar clock starts at a fixed moment and can be set (<see cref="UtcNow"/>). Deterministic: fixed 1/60 s
 /// frames, seeded delays.
 /// </summary>
-internal sealed class AdsRig : IDisposable
+internal sealed class AdsRig : Harness, IDisposable
 {
     public const string MenuObject = "Stand-in menu";
 
     private readonly ConcurrentQueue<Action> _raised = new();
-    private readonly Harness _session;
 
     public AdsRig(HouseAdSettings? settings = null)
+        : base(new SceneBuilder[] { new StartupSceneBuilder(SplashBrand.None), new Menu() }, NoticeAnswered())
     {
-        var log = new Log();
-        var store = new SavedStateStore(log);
-        store.SetInt(SavedKeys.PrivacyOnce, 1);
-        Engine = new Engine(new SceneBuilder[] { new StartupSceneBuilder(SplashBrand.None), new Menu() }, store, log) { RethrowErrors = true };
         Network = new HouseAdNetwork(Engine, HouseAdCreatives.All, (settings ?? new HouseAdSettings()) with { Raise = _raised.Enqueue });
         Engine.Services.Set<IAdNetwork>(Network);
         Engine.WallClock.StartedAt = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
-        _session = new Harness(Engine);
-        Engine.Start(0);
+        Open(0);
     }
 
-    public Engine Engine { get; }
     public HouseAdNetwork Network { get; }
 
     /// <summary>The engine's calendar time in UTC; setting it moves the clock without running frames.</summary>
@@ -60,35 +53,10 @@ internal sealed class AdsRig : IDisposable
 
     public int ManagedThreadIdOfCallbacks { get; private set; }
 
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            _session.Frames(1);
-            DeliverCallbacks();
-        }
-    }
-
-    public void Seconds(double realSeconds)
-    {
-        double end = Engine.Time.RealSeconds + realSeconds - 1e-9;
-        while (Engine.Time.RealSeconds < end) Frames(1);
-    }
-
-    public void Until(Func<bool> condition, double limitRealSeconds = 10, string? what = null)
-    {
-        double end = Engine.Time.RealSeconds + limitRealSeconds;
-        while (!condition())
-        {
-            Assert.True(Engine.Time.RealSeconds < end, $"{what ?? "the condition"} did not come within {limitRealSeconds} s:\n{string.Join("\n", Engine.Log.Lines)}");
-            Frames(1);
-        }
-    }
-
     /// <summary>Runs until the start-up loads are all issued and every waterfall has come to rest.</summary>
     public AdsRig Initialized()
     {
-        Until(() => AdsManagerWrapper.Instance is { InitSucceded: true }, what: "InitSucceded");
+        WaitFor(() => AdsManagerWrapper.Instance is { InitSucceded: true }, 10, "InitSucceded");
         Settle();
         return this;
     }
@@ -100,26 +68,18 @@ internal sealed class AdsRig : IDisposable
     public void Settle()
     {
         int quiet = 0;
-        Until(() => (quiet = Network.PendingLoads == 0 ? quiet + 1 : 0) >= 3, what: "the loads to come to rest");
-    }
-
-    /// <summary>Plays input-script lines (for example <c>focus-lost</c>) to their end.</summary>
-    public void Play(string script)
-    {
-        Assert.Null(_session.TryPlay(script));
-        DeliverCallbacks();
+        WaitFor(() => (quiet = Network.PendingLoads == 0 ? quiet + 1 : 0) >= 3, 10, "the loads to come to rest");
     }
 
     public bool Shown(string name) => Engine.Scenes.FindObject(name) is not null;
-
-    public void Click(string name) => Assert.Null(Engine.Controls!.Click(name));
 
     public void Dispose()
     {
         Engine.Shutdown();
     }
 
-    private void DeliverCallbacks()
+    /// <summary>After every frame the network's callbacks of that frame run on a thread of their own.</summary>
+    protected override void AfterFrame()
     {
         if (_raised.IsEmpty) return;
         var thread = new Thread(() =>
@@ -129,6 +89,13 @@ internal sealed class AdsRig : IDisposable
         });
         thread.Start();
         thread.Join();
+    }
+
+    private static SavedStateStore NoticeAnswered()
+    {
+        var store = new SavedStateStore(new Log());
+        store.SetInt(SavedKeys.PrivacyOnce, 1);
+        return store;
     }
 
     private sealed class Menu : SceneBuilder
