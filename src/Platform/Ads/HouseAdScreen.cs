@@ -67,6 +67,8 @@ internal sealed class HouseAdScreen
     {
         if (_closed) return;
         _closed = true;
+        // Hidden at once, so the frame that closed it already shows the game.
+        _root.SetActive(false);
         _root.Destroy();
         _engine.Ui.Modal = null;
         _onClosed();
