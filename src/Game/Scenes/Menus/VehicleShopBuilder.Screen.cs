@@ -138,11 +138,14 @@ public static partial class VehicleShopBuilder
         return panel;
     }
 
+    /// <summary>Only the daily bonus pays into the wallet that buys vehicles; levels pay nothing into it.</summary>
+    public const string InsufficientCoinsText = "Vehicle coins come from the daily bonus: collect it every day on the main menu (B), and it grows for seven days in a row.";
+
     private static SceneObject InsufficientCoins(SceneObject canvas, VehicleSelection_Handler handler)
     {
         var dialog = Widgets.Dialog(canvas, nameof(handler.insufficientCoins), new Vector2(640f, 320f), "NOT ENOUGH COINS", Palette.Stop, "coin", out var card);
         Widgets.Label(card, "Hint", Widgets.Centre, new Vector2(0f, 16f), new Vector2(560f, 100f),
-            "Finish levels and collect the daily bonus to earn more coins.", Palette.BodySize, Palette.Body, wrap: true);
+            InsufficientCoinsText, Palette.BodySize, Palette.Body, wrap: true);
         KeyButtons.Button(card, nameof(handler.openStore), Widgets.Bottom, new Vector2(0f, 26f), Widgets.ButtonSize, "check", "OK", Palette.Go, handler.openStore, Key.Enter);
         KeyButtons.IconButton(card.Find("Header")!, nameof(handler.notOpenStore), Widgets.Right, new Vector2(-8f, 0f), 52f, "close", Palette.Stop, handler.notOpenStore, Key.X);
         return dialog;
