@@ -35,21 +35,34 @@ public sealed class MenuIconsWindowedTests
         }
     }
 
+    /// <summary>
+    /// Runs the game on a display of its own. <c>xvfb-run -a</c> can race another run for the same display number,
+    /// so the number comes from this process and a taken one is retried on the next.
+    /// </summary>
     private static void Run(string dir, params string[] args)
     {
-        var start = new ProcessStartInfo(VirtualDisplay) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "DigSite.dll") }.Concat(args))
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        for (int attempt = 0; ; attempt++)
         {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the windowed menu did not finish");
+            int display = 300 + Environment.ProcessId % 500 + attempt * 11;
+            var start = new ProcessStartInfo(VirtualDisplay) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { "-n", display.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet",
+                         Path.Combine(AppContext.BaseDirectory, "DigSite.dll") }.Concat(args))
+                start.ArgumentList.Add(a);
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail("the windowed menu did not finish");
+            }
+            string said = error.Result + output.Result;
+            if (process.ExitCode != 0 && attempt < 4 && (said.Contains("open display", StringComparison.Ordinal) || said.Contains("server already running", StringComparison.Ordinal)))
+                continue;
+            Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {said}");
+            Assert.True(File.Exists(Path.Combine(dir, "list.png")), output.Result);
+            return;
         }
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {error.Result}{output.Result}");
-        Assert.True(File.Exists(Path.Combine(dir, "list.png")), output.Result);
     }
 
     private static int YellowPixels(string png, int top, int bottom)
