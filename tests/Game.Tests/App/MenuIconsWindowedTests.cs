@@ -57,7 +57,7 @@ public sealed class MenuIconsWindowedTests
                 Assert.Fail("the windowed menu did not finish");
             }
             string said = error.Result + output.Result;
-            if (process.ExitCode != 0 && attempt < 4 && (said.Contains("open display", StringComparison.Ordinal) || said.Contains("server already running", StringComparison.Ordinal)))
+            if (process.ExitCode != 0 && attempt < 4 && (said.Contains("display", StringComparison.OrdinalIgnoreCase) || said.Contains("server already running", StringComparison.Ordinal)))
                 continue;
             Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {said}");
             Assert.True(File.Exists(Path.Combine(dir, "list.png")), output.Result);
