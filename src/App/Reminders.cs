@@ -24,7 +24,7 @@ internal static class Reminders
     {
         if (options.FromReminder) service.OpenedFromReminder();
         engine.Services.Set(service);
-        engine.AddSystem(FrameStage.Input, () => service.Tick(engine.Time.UnscaledDeltaSeconds));
+        engine.AddSystem(EngineSystem.Reminders, () => service.Tick(engine.Time.UnscaledDeltaSeconds));
     }
 
     /// <summary>How long a <c>--remind</c> run stays to hear a click on what it showed.</summary>

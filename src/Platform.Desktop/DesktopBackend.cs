@@ -49,16 +49,22 @@ public sealed class DesktopBackend : IHostBackend
         _renderer = new SceneRenderer(engine, options.BatchDrawing);
         _ui = new UiPainter(engine, options.FontPath, engine.Log);
         _films = new FfmpegFilmPlayer(engine.Log);
+        if (options.Audio) _audio = RaylibAudioOutput.TryOpen(engine.Log);
+        Attach(engine, _films, _audio, DrawScene);
+        _lastFrameTicks = _clock.ElapsedTicks;
+    }
+
+    /// <summary>
+    /// The desktop's parts of the engine: the browser, films, sound (when there is an output) and drawing. Apart
+    /// from the window, so the systems the desktop adds can be checked without one.
+    /// </summary>
+    internal static void Attach(Engine engine, IFilmPlayer films, IAudioOutput? audio, Action draw)
+    {
         var device = Device.Of(engine);
         device.Processes = new SystemProcessLauncher();
-        device.Films = _films;
-        if (options.Audio && RaylibAudioOutput.TryOpen(engine.Log) is { } output)
-        {
-            _audio = output;
-            AudioSystem.Of(engine).Output = output;
-        }
-        engine.AddSystem(FrameStage.Render, DrawScene);
-        _lastFrameTicks = _clock.ElapsedTicks;
+        device.Films = films;
+        if (audio is not null) AudioSystem.Of(engine).Output = audio;
+        engine.AddSystem(EngineSystem.Draw, draw);
     }
 
     /// <summary>

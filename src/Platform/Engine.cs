@@ -23,7 +23,7 @@ public sealed class Engine
     private readonly CallList _lateUpdates = new();
     private readonly List<Component> _startQueue = new();
     private readonly List<SceneObject> _destroyQueue = new();
-    private readonly Dictionary<FrameStage, List<Action>> _systems = new();
+    private readonly Dictionary<FrameStage, StageSystems> _systems = Enum.GetValues<FrameStage>().ToDictionary(s => s, _ => new StageSystems());
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _fromOtherThreads = new();
     private PhysicsWorld? _physics;
     private static readonly AsyncLocal<Engine?> _current = new();
@@ -110,12 +110,18 @@ public sealed class Engine
         Scenes.ProcessLoads();
     }
 
-    /// <summary>Adds an engine system to a stage of every frame, after the ones already there.</summary>
-    public void AddSystem(FrameStage stage, Action run)
+    /// <summary>Adds one of the engine's systems; it runs in its stage at its place in <see cref="FrameOrder"/>.</summary>
+    public void AddSystem(EngineSystem system, Action run)
     {
-        if (!_systems.TryGetValue(stage, out var list)) _systems[stage] = list = new();
-        list.Add(run);
+        var (stage, place) = FrameOrder.Of(system);
+        _systems[stage].Add(system, place, run);
     }
+
+    /// <summary>Adds a system outside the engine's list (a test's probe): it runs after the listed ones of its stage.</summary>
+    public void AddSystem(FrameStage stage, Action run) => _systems[stage].AddUnlisted(run);
+
+    /// <summary>The engine's systems registered in <paramref name="stage"/>, in the order they run.</summary>
+    public IReadOnlyList<EngineSystem> SystemsIn(FrameStage stage) => _systems[stage].Listed.ToArray();
 
     /// <summary>
     /// Advances one frame by <paramref name="realDeltaSeconds"/> of real time. The order of a frame:
@@ -130,6 +136,7 @@ public sealed class Engine
     /// <item><see cref="FrameStage.Render"/> systems; routines waiting for the end of the frame;</item>
     /// <item>queued destroys, scene loads, the saved-state write when something changed, one-frame input flags.</item>
     /// </list>
+    /// Inside each stage the engine's systems run in the order <see cref="FrameOrder"/> declares.
     /// </summary>
     public void Frame(float realDeltaSeconds)
     {
@@ -249,12 +256,7 @@ public sealed class Engine
         }
     }
 
-    private void RunSystems(FrameStage stage)
-    {
-        if (!_systems.TryGetValue(stage, out var list)) return;
-        // By index: a service created during a stage may add its system to the same stage.
-        for (int i = 0; i < list.Count; i++) list[i]();
-    }
+    private void RunSystems(FrameStage stage) => _systems[stage].Run();
 
     private void RunHandedOverWork()
     {

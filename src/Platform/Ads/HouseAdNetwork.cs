@@ -40,7 +40,7 @@ public sealed partial class HouseAdNetwork : IAdNetwork
         _noAds = settings.NoAds;
         _delays = new Random(settings.Seed);
         _raise = settings.Raise ?? (settings.WaitForCallbacks ? RaiseAndWait : RaiseOnPool);
-        engine.AddSystem(FrameStage.Input, Tick);
+        engine.AddSystem(EngineSystem.Ads, Tick);
     }
 
     /// <summary>Every load asked for, in order.</summary>

@@ -12,7 +12,7 @@ internal sealed class AnimationSystem
     private AnimationSystem(Engine engine)
     {
         _engine = engine;
-        engine.AddSystem(FrameStage.Animate, Advance);
+        engine.AddSystem(EngineSystem.Animation, Advance);
     }
 
     /// <summary>The AnimationSystem of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>

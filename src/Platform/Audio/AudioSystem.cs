@@ -19,7 +19,7 @@ public sealed class AudioSystem
     private AudioSystem(Engine engine)
     {
         _engine = engine;
-        engine.AddSystem(FrameStage.Animate, Advance);
+        engine.AddSystem(EngineSystem.Audio, Advance);
     }
 
     /// <summary>The AudioSystem of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>

@@ -26,7 +26,7 @@ public sealed class Device
         FrameRate = new FrameRateCap(engine.Store, engine.Log);
         Films = new HeadlessFilmPlayer(engine.Log);
         Addresses = new UrlOpener(_processes, engine.Log, engine.Notices, engine.RunOnMainThread);
-        engine.AddSystem(FrameStage.Animate, UpdateFilms);
+        engine.AddSystem(EngineSystem.Films, UpdateFilms);
     }
 
     /// <summary>The Device of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>

@@ -32,9 +32,9 @@ public sealed partial class PhysicsWorld
         _world.SubstepCount = 4;
         _world.BroadPhaseFilter = new PhysicsFilter(_shapes);
         _world.PreSubStep += OnPreSubStep;
-        engine.AddSystem(FrameStage.Input, WakeWorkers);
-        engine.AddSystem(FrameStage.PhysicsStep, Step);
-        engine.AddSystem(FrameStage.Animate, ParkWorkers);
+        engine.AddSystem(EngineSystem.PhysicsWake, WakeWorkers);
+        engine.AddSystem(EngineSystem.Physics, Step);
+        engine.AddSystem(EngineSystem.PhysicsPark, ParkWorkers);
     }
 
     /// <summary>Acceleration of gravity in metres per second squared.</summary>

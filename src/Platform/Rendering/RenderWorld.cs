@@ -16,7 +16,7 @@ public sealed class RenderWorld
     {
         Engine = engine;
         Shake = new CameraShake(engine.Time);
-        engine.AddSystem(FrameStage.Animate, SimulateParticles);
+        engine.AddSystem(EngineSystem.Particles, SimulateParticles);
     }
 
     /// <summary>The render world of <paramref name="engine"/>, made on first use and kept among its services.</summary>

@@ -26,7 +26,7 @@ public sealed partial class UiSystem
     internal UiSystem(Engine engine)
     {
         _engine = engine;
-        engine.AddSystem(FrameStage.Input, Update);
+        engine.AddSystem(EngineSystem.Ui, Update);
     }
 
     /// <summary>The window's drawable size in pixels; set by the host whenever the window changes (1280x720 until then).</summary>
