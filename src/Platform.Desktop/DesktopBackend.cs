@@ -42,6 +42,7 @@ public sealed class DesktopBackend : IHostBackend
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened on this display");
         Raylib.SetExitKey(KeyboardKey.Null);
+        FitToScreen(options, engine);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         _capFrameRate = options.CapFrameRate;
         _displayHz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -84,6 +85,18 @@ public sealed class DesktopBackend : IHostBackend
             error = $"No desktop window: {e.Message}.";
             return null;
         }
+    }
+
+    /// <summary>On a screen smaller than the asked size, the window opens smaller and centred; the UI scales with it.</summary>
+    private static void FitToScreen(DesktopOptions options, Engine engine)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.Fit(options.Width, options.Height, screenWidth, screenHeight);
+        if (width == options.Width && height == options.Height) return;
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
+        engine.Log.Write($"Window {width}x{height}, to fit a {screenWidth}x{screenHeight} screen");
     }
 
     /// <summary>Why no window can be opened here (no display set, or it does not answer), or null when one can.</summary>
