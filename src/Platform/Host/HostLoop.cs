@@ -12,12 +12,16 @@ public sealed class HostLoop
     public const int ExitOk = 0;
     public const int ExitFailedExpectation = 3;
 
+    /// <summary>The start of the line printed when an input script has run its last command.</summary>
+    public const string ScriptDoneLine = "script: done";
+
     private readonly Engine _engine;
     private readonly IHostBackend _backend;
     private readonly RunOptions _options;
     private readonly ScriptRunner? _script;
     private readonly TextWriter _output;
     private readonly IFrameTap? _tap;
+    private bool _scriptEndAnnounced;
 
     public HostLoop(Engine engine, IHostBackend backend, RunOptions options, InputScript? script, TextWriter output, IFrameTap? tap = null)
     {
@@ -51,7 +55,11 @@ public sealed class HostLoop
                 exitCode = ExitFailedExpectation;
                 break;
             }
-            if (_script?.QuitRequested == true) break;
+            if (_script?.QuitRequested == true)
+            {
+                AnnounceScriptEnd(frames);
+                break;
+            }
             if (_tap is not null) delta = _tap.BeforeFrame(delta);
             long frameStart = clock.ElapsedTicks;
             _engine.Frame(delta);
@@ -61,6 +69,7 @@ public sealed class HostLoop
             double simMs = TicksToMs(clock.ElapsedTicks - frameStart) - _backend.LastRenderMilliseconds;
             _script?.AfterFrame(_backend, _engine);
             frames++;
+            if (_script is { IsFinished: true }) AnnounceScriptEnd(frames);
             if (_options.Bench) Statistics.Add(Math.Max(0, simMs), TicksToMs(clock.ElapsedTicks));
         }
         if (_options.ScreenshotPath is { } path)
@@ -80,6 +89,15 @@ public sealed class HostLoop
     {
         foreach (var (key, value) in store.Entries())
             output.WriteLine($"{Escape(key)}\t{value.KindName}\t{Escape(value.ValueText)}");
+    }
+
+    /// <summary>One line when the script has run its last command (a window stays open after it until closed).</summary>
+    private void AnnounceScriptEnd(long frames)
+    {
+        if (_scriptEndAnnounced) return;
+        _scriptEndAnnounced = true;
+        _output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{ScriptDoneLine} after {frames} frames, {_engine.Time.RealSeconds:0.00} s of the game's real-time clock"));
     }
 
     private bool ShouldStop(long frames)
