@@ -12,7 +12,7 @@ public static class CommandLine
           --scene N              start at build index N instead of 0
           --script FILE          drive the game with an input script
           --frames N             stop after N frames
-          --seconds S            stop after S seconds of real time
+          --seconds S            stop after S seconds of the game's real-time clock (headless: 60 frames a second)
           --save-dir DIR         keep the saved state in DIR
           --screenshot PATH      write a PNG of the last frame at exit (windowed)
           --log FILE             also write the log to FILE
