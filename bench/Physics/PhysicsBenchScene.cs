@@ -1,12 +1,12 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using MassInertiaUpdateMode = Jitter2.Dynamics.MassInertiaUpdateMode;
-using MotionType = Jitter2.Dynamics.MotionType;
 using Platform;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Scenes;
 using JWorld = Jitter2.World;
+using MassInertiaUpdateMode = Jitter2.Dynamics.MassInertiaUpdateMode;
+using MotionType = Jitter2.Dynamics.MotionType;
 
 namespace Bench.Physics;
 

@@ -1,6 +1,6 @@
 using Game.Scenes;
-using Game.State;
 using Game.Services.Ads;
+using Game.State;
 using Platform;
 using Platform.Ads;
 using Platform.Analytics;

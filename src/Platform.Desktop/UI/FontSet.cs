@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform.Devices;
 using Platform.Logging;
 using Raylib_cs;

@@ -15,7 +15,7 @@ internal sealed class AnimationSystem
         engine.AddSystem(EngineSystem.Animation, Advance);
     }
 
-    /// <summary>The AnimationSystem of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>
+    /// <summary>The AnimationSystem of <paramref name="engine"/>, made on first use and kept among its services.</summary>
     public static AnimationSystem Of(Engine engine)
     {
         if (engine.Services.Find<AnimationSystem>() is { } existing) return existing;

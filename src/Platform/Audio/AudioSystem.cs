@@ -22,7 +22,7 @@ public sealed class AudioSystem
         engine.AddSystem(EngineSystem.Audio, Advance);
     }
 
-    /// <summary>The AudioSystem of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>
+    /// <summary>The AudioSystem of <paramref name="engine"/>, made on first use and kept among its services.</summary>
     public static AudioSystem Of(Engine engine)
     {
         if (engine.Services.Find<AudioSystem>() is { } existing) return existing;

@@ -29,7 +29,7 @@ public sealed class Device
         engine.AddSystem(EngineSystem.Films, UpdateFilms);
     }
 
-    /// <summary>The Device of <paramref name=\"engine\"/>, made on first use and kept among its services.</summary>
+    /// <summary>The Device of <paramref name="engine"/>, made on first use and kept among its services.</summary>
     public static Device Of(Engine engine)
     {
         if (engine.Services.Find<Device>() is { } existing) return existing;

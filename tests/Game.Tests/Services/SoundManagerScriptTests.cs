@@ -1,7 +1,5 @@
 using Game.Services;
 using Game.State;
-using Game.Tests.Site.Levels;
-using Game.Tests.Site.Machines;
 using Platform;
 using Platform.Audio;
 using Platform.Objects;

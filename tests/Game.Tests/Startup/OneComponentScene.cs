@@ -1,8 +1,7 @@
 using Game.Scenes;
 using Platform;
-using Platform.Testing;
 using Platform.Objects;
-using Platform.Scenes;
+using Platform.Testing;
 
 namespace Game.Tests.Startup;
 

@@ -1,6 +1,5 @@
 using Game.Startup;
 using Platform.Devices;
-using Platform.Testing;
 
 namespace Game.Tests.Startup;
 

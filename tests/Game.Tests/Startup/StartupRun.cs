@@ -1,12 +1,9 @@
 using Game.Scenes;
 using Game.Scenes.Startup;
-using Game.State;
 using Platform;
 using Platform.Devices;
-using Platform.Host;
 using Platform.Logging;
 using Platform.Objects;
-using Platform.Scenes;
 using Platform.State;
 using Platform.Testing;
 

@@ -2,9 +2,7 @@ using Game.Scenes;
 using Game.Scenes.Startup;
 using Game.Startup;
 using Game.State;
-using Game.Tests.Site.Levels;
 using Platform.Devices;
-using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Startup;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Ads;
 using Platform.Input;
 using Platform.Mathematics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Animation;
-using Platform.Testing;
 using Platform.Tests.Rendering;
 using Clip = Platform.Animation.AnimationClip;
 using LegacyAnimation = Platform.Animation.Animation;

@@ -1,5 +1,4 @@
 using Platform.Audio;
-using Platform.Testing;
 using Platform.Tests.Rendering;
 
 namespace Platform.Tests.Audio;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Devices;
 using Platform.Rendering;
-using Platform.Testing;
 using Platform.Tests.Rendering;
 
 namespace Platform.Tests.Devices;

@@ -1,5 +1,4 @@
 using Platform.Devices;
-using Platform.Testing;
 using Platform.Tests.Rendering;
 
 namespace Platform.Tests.Devices;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Physics;
-using Platform.Testing;
 
 namespace Platform.Tests.Physics;
 

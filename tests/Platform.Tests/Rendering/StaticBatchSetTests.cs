@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Testing;
 using Color = Platform.Mathematics.Color;
 
 namespace Platform.Tests.Rendering;

@@ -1,4 +1,3 @@
-using Platform.Host;
 using Platform.Input;
 using Platform.Objects;
 using Platform.Routines;

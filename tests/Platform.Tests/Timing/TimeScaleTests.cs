@@ -1,6 +1,5 @@
 using Platform.Objects;
 using Platform.Routines;
-using Platform.Testing;
 
 namespace Platform.Tests.Timing;
 

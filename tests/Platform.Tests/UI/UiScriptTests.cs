@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Host;
 using Platform.Objects;
 using Platform.Routines;
 using Platform.Testing;

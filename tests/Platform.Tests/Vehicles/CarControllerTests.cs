@@ -1,6 +1,4 @@
-using System.Numerics;
 using Platform.Input;
-using Platform.Physics;
 using Platform.Testing;
 using Platform.Tests.Physics;
 using Platform.Vehicles;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Objects;
 using Platform.Tests.Physics;
 using Platform.Vehicles;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
+using Game.Scenes.Kit;
+using Game.Site.Controls;
 using Platform.Input;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.UI;
-
-using Game.Scenes.Kit;
-using Game.Site.Controls;
 
 namespace Game.Scenes.Controls;
 

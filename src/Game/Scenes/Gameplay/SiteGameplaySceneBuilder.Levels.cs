@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Scenes.Controls;
 using Game.Scenes.Prefabs;
 using Game.Site.Levels;
 using Game.Site.Tasks;

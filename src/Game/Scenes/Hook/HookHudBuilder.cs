@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Hook.Gameplay;
 using Game.Scenes.Controls;
 using Game.Scenes.Kit;
-using Game.Site.Controls;
 using Platform.Input;
 using Platform.Objects;
 using Platform.UI;

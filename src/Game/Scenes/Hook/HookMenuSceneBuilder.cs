@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Hook.Gameplay;
 using Game.Scenes.Kit;
 using Game.Startup;
 using Game.State;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Game.Scenes.Gameplay;
 using Game.Scenes.Kit;
 using Game.Site.Menus;
 using Game.State;

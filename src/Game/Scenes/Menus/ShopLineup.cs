@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Scenes.Prefabs;
-using Color = Platform.Mathematics.Color;
 
 namespace Game.Scenes.Menus;
 

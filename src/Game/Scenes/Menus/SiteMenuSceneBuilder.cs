@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Scenes.Gameplay;
 using Game.Scenes.Kit;
 using Game.Services;
 using Game.Site.Menus;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Scenes.Gameplay;
 using Game.Scenes.Kit;
 using Game.Startup;
 using Platform.Input;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Game.Scenes.Gameplay;
 using Game.Scenes.Kit;
-using Game.Startup;
 using Game.Services;
+using Game.Startup;
 using Platform.Devices;
 using Platform.Objects;
 using Platform.Scenes;

@@ -2,7 +2,6 @@ using Game.Services;
 using Game.State;
 using Platform;
 using Platform.Devices;
-using Platform.Input;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Routines;

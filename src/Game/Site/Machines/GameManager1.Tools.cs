@@ -1,4 +1,3 @@
-using Platform.Objects;
 using Platform.Routines;
 using Platform.Tweens;
 using Platform.Vehicles;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Scenes;
 using Game.Services;
 using Game.State;
@@ -6,7 +5,6 @@ using Platform.Audio;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Routines;
-using Platform.UI;
 
 namespace Game.Site.Menus;
 

@@ -1,7 +1,6 @@
 using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.State;
-using Game.Tests.Site.Levels;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Scenes.Gameplay;

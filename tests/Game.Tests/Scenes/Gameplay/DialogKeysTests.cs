@@ -1,7 +1,4 @@
 using Game.Site.Levels;
-using Game.Tests.Site.Levels;
-using Platform.Objects;
-using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Scenes.Gameplay;

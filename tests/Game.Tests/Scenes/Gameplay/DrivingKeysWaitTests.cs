@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Site.Levels;
-using Game.Tests.Site.Levels;
 using Platform.Input;
 
 namespace Game.Tests.Scenes.Gameplay;

@@ -2,11 +2,8 @@ using System.Numerics;
 using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.Site.Machines;
-using Game.State;
-using Game.Tests.Site.Levels;
 using Platform.Objects;
 using Platform.Physics;
-using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 

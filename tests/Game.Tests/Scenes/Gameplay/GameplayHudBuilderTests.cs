@@ -2,9 +2,7 @@ using System.Reflection;
 using Game.Scenes;
 using Game.Site.Levels;
 using Game.State;
-using Game.Tests.Site.Levels;
 using Platform.Objects;
-using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Scenes.Gameplay;

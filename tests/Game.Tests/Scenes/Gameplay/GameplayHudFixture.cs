@@ -1,13 +1,10 @@
 using Game.Scenes;
 using Game.Scenes.Gameplay;
-using Game.Services;
 using Game.Site.Levels;
 using Game.State;
 using Platform;
 using Platform.Devices;
-using Platform.Host;
 using Platform.Objects;
-using Platform.Scenes;
 using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;

@@ -1,14 +1,12 @@
 using Game.Scenes;
-using Game.Services;
 using Game.Site.Levels;
-using Game.Site.Menus;
 using Game.State;
 using Platform;
 using Platform.Analytics;
-using Platform.Testing;
-using Platform.Objects;
 using Platform.Logging;
+using Platform.Objects;
 using Platform.State;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 

@@ -1,8 +1,6 @@
 using Game.Scenes.Gameplay;
 using Game.Site.Tasks;
-using Game.Tests.Site.Levels;
 using Platform.Physics;
-using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.State;
-using Game.Tests.Site.Levels;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Vehicles;

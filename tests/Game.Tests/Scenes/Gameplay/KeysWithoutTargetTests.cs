@@ -1,5 +1,3 @@
-using Game.Tests.Site.Levels;
-
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>A key whose part the level's machine does not have does nothing, and says nothing.</summary>

@@ -3,7 +3,6 @@ using Game.Scenes;
 using Game.Site.Levels;
 using Game.Site.Menus;
 using Game.Site.Tasks;
-using Game.Tests.Site.Levels;
 
 namespace Game.Tests.Scenes.Gameplay;
 

@@ -1,8 +1,6 @@
 using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.State;
-using Game.Tests.Site.Levels;
-using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 

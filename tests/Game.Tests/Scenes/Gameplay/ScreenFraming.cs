@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.UI;
 
 namespace Game.Tests.Scenes.Gameplay;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.State;
-using Game.Tests.Site.Levels;
-using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Game.Services;
-using Game.Tests.Site.Levels;
 using Platform.Audio;
 
 namespace Game.Tests.Scenes.Gameplay;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Scenes.Gameplay;
-using Game.Tests.Site.Levels;
 using Platform.Objects;
 using Platform.Physics;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Scenes.Prefabs;
-using Platform.Objects;
 using Platform.Physics;
 using Platform.Rendering;
 

@@ -2,8 +2,6 @@ using Game.Scenes;
 using Game.Site.Levels;
 using Game.State;
 using Platform.Audio;
-using Platform.Input;
-using Platform.Testing;
 
 namespace Game.Tests.Site.Levels;
 

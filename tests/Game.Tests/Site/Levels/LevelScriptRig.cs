@@ -1,10 +1,8 @@
 using System.Numerics;
 using Game.Site.Levels;
 using Game.Site.Tasks;
-using Game.Tests.Scenes.Prefabs;
 using Platform.Animation;
 using Platform.Objects;
-using Platform.Testing;
 using Platform.Vehicles;
 
 namespace Game.Tests.Site.Levels;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Site.Levels;
 using Game.State;
-using Platform.Testing;
 
 namespace Game.Tests.Site.Levels;
 

@@ -7,7 +7,6 @@ using Platform.Analytics;
 using Platform.Devices;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Scenes;
 using Platform.Testing;
 using Platform.UI;
 

@@ -3,7 +3,6 @@ using Game.State;
 using Platform.Animation;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Testing;
 using Platform.Vehicles;
 
 namespace Game.Tests.Site.Levels;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Game.Site.Machines;
-using Game.Tests.Scenes.Prefabs;
-using Platform;
 using Platform.Testing;
 
 namespace Game.Tests.Site.Machines;

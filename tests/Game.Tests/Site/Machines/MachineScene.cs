@@ -1,4 +1,3 @@
-using Game.Tests.Scenes.Prefabs;
 using Platform;
 using Platform.Objects;
 using Platform.Scenes;

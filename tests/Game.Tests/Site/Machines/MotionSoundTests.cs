@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Tests.Scenes.Prefabs;
 using Platform;
 using Platform.Input;
 using Platform.Testing;

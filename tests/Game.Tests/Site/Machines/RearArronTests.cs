@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Site.Machines;
-using Game.Tests.Scenes.Prefabs;
 using Platform;
 using Platform.Objects;
 using Platform.Testing;

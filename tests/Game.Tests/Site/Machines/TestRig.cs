@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Site.Machines;
-using Game.Tests.Scenes.Prefabs;
 using Platform.Audio;
 using Platform.Input;
 using Platform.Objects;

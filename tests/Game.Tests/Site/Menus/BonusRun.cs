@@ -1,7 +1,5 @@
 using Game.Scenes.Menus;
 using Game.State;
-using Platform;
-using Platform.Host;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.State;

@@ -1,7 +1,4 @@
-using Game.Site.Menus;
 using Game.State;
-using Game.Tests.Site.Levels;
-using Platform.Testing;
 using Platform.UI;
 using Vantor;
 

@@ -1,5 +1,4 @@
 using Game.State;
-using Game.Tests.Site.Levels;
 
 namespace Game.Tests.Site.Menus;
 

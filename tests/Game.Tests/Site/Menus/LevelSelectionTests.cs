@@ -1,8 +1,6 @@
 using Game.Scenes;
 using Game.Site.Menus;
 using Game.State;
-using Game.Tests.Site.Levels;
-using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Menus;

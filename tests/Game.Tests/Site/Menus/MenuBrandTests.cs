@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Site.Menus;
 using Game.State;
-using Game.Tests.Site.Levels;
 using Platform;
 using Platform.Devices;
 using Platform.Objects;

@@ -1,5 +1,3 @@
-using Game.Tests.Site.Levels;
-
 namespace Game.Tests.Site.Menus;
 
 /// <summary>The link buttons open their addresses in the browser; all but the community one click first.</summary>

@@ -1,9 +1,6 @@
-using Game.Scenes;
 using Game.Site.Menus;
 using Game.State;
-using Game.Tests.Site.Levels;
 using Platform.Audio;
-using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Menus;

@@ -1,5 +1,3 @@
-using Game.Site.Menus;
-using Game.Tests.Site.Levels;
 using Platform.Devices;
 
 namespace Game.Tests.Site.Menus;

@@ -4,13 +4,10 @@ using Game.Services;
 using Game.Site.Menus;
 using Game.State;
 using Platform;
-using Platform.Host;
 using Platform.Objects;
-using Platform.Scenes;
 using Platform.State;
 using Platform.Testing;
 using Platform.UI;
-using Vantor;
 
 namespace Game.Tests.Site.Menus;
 

@@ -1,13 +1,11 @@
 using Game.Scenes;
 using Game.Services;
-using Game.Site.Levels;
 using Game.Site.Menus;
 using Game.State;
 using Platform;
 using Platform.Analytics;
 using Platform.Audio;
 using Platform.Devices;
-using Platform.Host;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.State;

@@ -2,11 +2,8 @@ using System.Reflection;
 using Game.Scenes.Menus;
 using Game.Site.Menus;
 using Game.State;
-using Game.Tests.Site.Levels;
 using Platform.Audio;
-using Platform.Objects;
 using Platform.Rendering;
-using Platform.Testing;
 using Platform.UI;
 
 namespace Game.Tests.Site.Menus;

@@ -4,7 +4,6 @@ using Platform.Audio;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Routines;
-using Platform.Testing;
 
 namespace Game.Tests.Site.Tasks;
 

@@ -3,7 +3,6 @@ using Game.Site.Tasks;
 using Platform.Animation;
 using Platform.Objects;
 using Platform.Physics;
-using Platform.Testing;
 using Platform.Vehicles;
 
 namespace Game.Tests.Site.Tasks;

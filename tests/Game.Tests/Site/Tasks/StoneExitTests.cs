@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Site.Tasks;
 using Platform.Objects;
 using Platform.Physics;
-using Platform.Testing;
 
 namespace Game.Tests.Site.Tasks;
 

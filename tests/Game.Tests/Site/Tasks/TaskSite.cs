@@ -1,12 +1,9 @@
 using System.Numerics;
 using Game.Site.Levels;
-using Game.State;
 using Platform;
 using Platform.Objects;
 using Platform.Physics;
-using Platform.Logging;
 using Platform.Scenes;
-using Platform.State;
 using Platform.Testing;
 using Platform.UI;
 

@@ -4,9 +4,9 @@ using Platform.Objects;
 namespace Game.Scenes.Prefabs.Hook;
 
 /// <summary>
-/// Builds a hook vehicle of a kind as a child of <paramref name="parent"/>, at the parent's origin facing +Z. The
+/// Builds a hook vehicle of a kind as a child of <c>parent</c>, at the parent's origin facing +Z. The
 /// hook gameplay scene and the hook menu build every vehicle through here. All vehicles of a kind share its
-/// materials (<see cref="HookVehiclePaints"/>): <paramref name="colour"/> 1.. repaints the kind in that colour
+/// materials (<see cref="HookVehiclePaints"/>): <c>colour</c> 1.. repaints the kind in that colour
 /// (1 the free one) everywhere, 0 keeps the colour it wears now, so a gameplay scene shows the menu's choice.
 /// </summary>
 public static class HookVehiclePrefabs

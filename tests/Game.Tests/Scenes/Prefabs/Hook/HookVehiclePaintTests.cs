@@ -1,6 +1,5 @@
 using Game.Hook.Gameplay;
 using Game.Scenes.Prefabs.Hook;
-using Game.Tests.Scenes.Prefabs;
 using Platform.Objects;
 using Platform.Rendering;
 

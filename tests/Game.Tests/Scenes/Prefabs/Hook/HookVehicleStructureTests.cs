@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Hook.Gameplay;
 using Platform.Objects;
 using Platform.Physics;
-using Platform.Rendering;
 using Platform.Vehicles;
 
 namespace Game.Tests.Scenes.Prefabs.Hook;
