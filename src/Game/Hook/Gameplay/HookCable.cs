@@ -4,11 +4,11 @@ using Platform.Objects;
 namespace Game.Hook.Gameplay;
 
 /// <summary>
-/// Hangs a drawn hook on a drawn cable from the boom tip. After the frame's tweens it keeps <see cref="hanger"/>
-/// upright under the tip, so the hook the parts carry (<see cref="hook"/>, with its trigger volume) always hangs
-/// plumb below the sheave; then it swings the drawn hook (<see cref="hookModel"/>, a child of the hook) as a damped
-/// pendulum driven by the hook's own motion, and stretches <see cref="cable"/> from the tip to the drawn hook.
-/// Only the drawing sways: the hook's trigger volume stays where the parts put it, so a sway never spoils a pick-up.
+/// Hangs a drawn hook on a drawn cable from the boom tip. After the frame's tweens it swings the drawn hook
+/// (<see cref="hookModel"/>, a child of <see cref="hook"/>) as a damped pendulum driven by the hook's own motion,
+/// and stretches <see cref="cable"/> from the tip to the drawn hook. Only the drawing sways: the hook, with its
+/// trigger volume, stays where the parts put it (the vehicles keep it plumb under the tip with a hanger that their
+/// moves turn against the boom), so a sway never spoils a pick-up.
 /// </summary>
 public sealed class HookCable : Component
 {
@@ -28,9 +28,6 @@ public sealed class HookCable : Component
 
     /// <summary>The sheave at the boom tip, where the cable leaves the boom.</summary>
     public Transform? boomTip;
-
-    /// <summary>Kept upright under the tip; the hook hangs from it. Optional: without it the hook hangs as the parts turn it.</summary>
-    public Transform? hanger;
 
     /// <summary>Where the parts put the hook: it carries the hook's trigger volume.</summary>
     public Transform? hook;
@@ -66,7 +63,6 @@ public sealed class HookCable : Component
     public override void LateUpdate()
     {
         if (boomTip is null || hook is null) return;
-        Hang();
         Swing(Engine.Time.DeltaSeconds);
         // A still hook is not redrawn: an unmoved transform keeps the vehicle's merged meshes as they are.
         var drawFor = (boomTip.Position, hook.Position, _offset, Upright(hook.Parent));
@@ -75,12 +71,6 @@ public sealed class HookCable : Component
             _drawnFor = drawFor;
             Draw();
         }
-    }
-
-    /// <summary>Turns the hanger upright under the tip, so the hook the parts carry hangs plumb; the scene lays loads out with it.</summary>
-    public void Hang()
-    {
-        if (hanger is not null) KeepUpright(hanger);
     }
 
     /// <summary>
@@ -137,12 +127,6 @@ public sealed class HookCable : Component
         if (spanLength < 1e-4f) return;
         cable.SetPositionAndRotation((tip + eye) / 2f, FromTo(Vector3.UnitY, span / spanLength));
         cable.LocalScale = new Vector3(1f, spanLength, 1f);
-    }
-
-    private static void KeepUpright(Transform hanger)
-    {
-        var upright = Upright(hanger.Parent);
-        if (MathF.Abs(Quaternion.Dot(upright, hanger.Rotation)) < 1f - 1e-7f) hanger.Rotation = upright;
     }
 
     private static bool Near((Vector3 Tip, Vector3 Anchor, Vector2 Offset, Quaternion Heading) a, (Vector3 Tip, Vector3 Anchor, Vector2 Offset, Quaternion Heading) b)

@@ -19,15 +19,11 @@ public static class HookReachSolver
         root.SetPositionAndRotation(pose.Position, EulerAngles.ToQuaternion(new Vector3(0f, pose.YawDegrees, 0f)));
         Pose(vehicle.UpDown, down ? vehicle.UpDown.SecondTargets : vehicle.UpDown.FirstTargets, vehicle.IsPosition);
         if (side != 0) Pose(vehicle.LeftRight, side < 0 ? vehicle.LeftRight.FirstTargets : vehicle.LeftRight.SecondTargets, vehicle.IsPosition);
-        // In play the cable keeps the hook plumb under the boom tip; so must the layout.
-        foreach (var cable in Cables(vehicle)) cable.Hang();
         var volume = vehicle.HookVolume;
         var at = volume.Transform.TransformPoint(volume.Center);
         Restore(saved);
         return at;
     }
-
-    private static IEnumerable<HookCable> Cables(HookVehicleParts vehicle) => vehicle.Root.GetComponentsInChildren<HookCable>(includeInactive: true);
 
     private static void Pose(HookMotion motion, Vector3[] targets, bool isPosition)
     {
@@ -44,8 +40,6 @@ public static class HookReachSolver
         var parts = new List<(Transform, Vector3, Quaternion)> { (root, root.LocalPosition, root.LocalRotation) };
         foreach (var part in vehicle.UpDown.Parts.Concat(vehicle.LeftRight.Parts))
             if (part is not null) parts.Add((part, part.LocalPosition, part.LocalRotation));
-        foreach (var cable in Cables(vehicle))
-            if (cable.hanger is { } hanger) parts.Add((hanger, hanger.LocalPosition, hanger.LocalRotation));
         return parts;
     }
 

@@ -19,7 +19,7 @@ public class HookCableTests
         var p = yard.Parts;
         var cable = p.Root.GetComponent<HookCable>()!;
         var hook = p.Hook.Transform;
-        float hangMetres = hook.LocalPosition.Length();
+        float hangMetres = Vector3.Distance(cable.boomTip!.Position, hook.Position);
         var slew = p.LeftRight.Parts[0]!.LocalRotateTo(p.LeftRight.FirstTargets[0], p.LeftRight.DurationsSeconds[0]);
 
         float peak = 0f, after2 = 0f, after3 = 0f, drift = 0f, hang = 0f;
@@ -32,9 +32,9 @@ public class HookCableTests
             peak = MathF.Max(peak, sway);
             if (frame >= moveFrames + 120) after2 = MathF.Max(after2, sway);
             if (frame == moveFrames + stillFrames - 1) after3 = sway;
-            // The volume is where the parts and the upright hanger put it, never where the drawing swings.
+            // The volume is where the parts put it, plumb under the tip, never where the drawing swings.
             drift = MathF.Max(drift, Vector3.Distance(p.HookVolume.Transform.Position, hook.Position));
-            var plumb = cable.hanger!.Position - Vector3.UnitY * hangMetres;
+            var plumb = cable.boomTip.Position - Vector3.UnitY * hangMetres;
             hang = MathF.Max(hang, Vector3.Distance(hook.Position, plumb));
         }
         return (peak, after2, after3, drift, hang);

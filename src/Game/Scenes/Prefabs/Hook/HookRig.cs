@@ -4,5 +4,5 @@ using Platform.Physics;
 
 namespace Game.Scenes.Prefabs.Hook;
 
-/// <summary>A hook hung from a boom tip: the upright hanger, the hook with its volume, the drawn hook, the load point and the cable.</summary>
+/// <summary>A hook hung from a boom tip: the level hanger, the hook with its volume, the drawn hook, the load point and the cable.</summary>
 internal sealed record HookRig(SceneObject Hanger, SceneObject Hook, BoxCollider Volume, SceneObject Model, Transform LoadPoint, HookCable Cable);

@@ -22,17 +22,28 @@ internal static class HookRigging
     private static readonly Color MarkerColor = new(1f, 0.86f, 0.1f);
 
     /// <summary>
-    /// Hangs a hook <paramref name="cableMetres"/> below <paramref name="tip"/>: a hanger on the tip that the cable keeps
-    /// upright, and the hook below it; see <see cref="HangOn"/>.
+    /// Hangs a hook <paramref name="cableMetres"/> below <paramref name="tip"/> from a hanger; see <see cref="HangOn"/>.
     /// </summary>
     public static HookRig Hang(MachineRoot machine, SceneObject tip, float cableMetres, HookStyle style)
     {
-        var hanger = tip.Part("Hook Hanger", Vector3.Zero);
+        var hanger = Hanger(machine, tip);
         return HangOn(machine, tip, hanger, hanger.Part("Hook", new Vector3(0f, -cableMetres, 0f)), style);
     }
 
     /// <summary>
-    /// Makes <paramref name="hook"/>, somewhere below the upright <paramref name="hanger"/> on <paramref name="tip"/>, the
+    /// A hanger on <paramref name="tip"/> turned level with the vehicle as it stands when built. The vehicle's moves
+    /// turn it against every X turn of the boom above it, so the hook below it hangs plumb in every pose the parts
+    /// take: the hook's volume is where the parts alone put it, for the scene's layout as much as for play.
+    /// </summary>
+    public static SceneObject Hanger(MachineRoot machine, SceneObject tip)
+    {
+        var hanger = tip.Part("Hook Hanger", Vector3.Zero);
+        hanger.Transform.Rotation = machine.Object.Transform.Rotation;
+        return hanger;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="hook"/>, somewhere below the level <paramref name="hanger"/> on <paramref name="tip"/>, the
     /// vehicle's hook: tagged "PlayerHand" with its trigger box, the drawn hook inside it with the load point under it,
     /// and the cable from the tip that swings the drawn hook.
     /// </summary>
@@ -50,7 +61,6 @@ internal static class HookRigging
         var swing = machine.Object.AddComponent<HookCable>(c =>
         {
             c.boomTip = tip.Transform;
-            c.hanger = hanger.Transform;
             c.hook = hook.Transform;
             c.hookModel = model.Transform;
             c.cable = cable.Transform;

@@ -64,10 +64,7 @@ public sealed class HookVehicleShowcaseSceneBuilder : SceneBuilder
             if (parts.IsPosition) motion.Parts[i]!.LocalPosition = motion.SecondTargets[i];
             else motion.Parts[i]!.LocalEulerAngles = motion.SecondTargets[i];
         }
-        // The hanger hangs upright once the cable runs: the hook is straight below it then.
         var at = parts.Hook.Transform.Position;
-        if (parts.Root.GetComponent<HookCable>()?.hanger is { } hanger)
-            at = hanger.Position - Vector3.UnitY * hanger.InverseTransformPoint(at).Length();
         for (int i = 0; i < motion.Parts.Length; i++) motion.Parts[i]!.SetLocalPositionAndRotation(saved[i].LocalPosition, saved[i].LocalRotation);
         return new Vector3(at.X, 0f, at.Z);
     }

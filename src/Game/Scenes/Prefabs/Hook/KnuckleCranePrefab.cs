@@ -73,10 +73,11 @@ public static class KnuckleCranePrefab
             Kind = HookVehicleKind.KnuckleCrane, Root = root, Body = machine.Body, Car = car,
             UpDown = new HookMotion
             {
-                Parts = [main.Transform, outer.Transform],
-                FirstTargets = [new Vector3(35f, 0f, 0f), new Vector3(-10f, 0f, 0f)],
-                SecondTargets = [new Vector3(5f, 0f, 0f), new Vector3(-40f, 0f, 0f)],
-                DurationsSeconds = [2.2f, 2.2f],
+                // The hanger turns against both booms together, so the hook hangs plumb all the way.
+                Parts = [main.Transform, outer.Transform, rig.Hanger.Transform],
+                FirstTargets = [new Vector3(35f, 0f, 0f), new Vector3(-10f, 0f, 0f), new Vector3(-25f, 0f, 0f)],
+                SecondTargets = [new Vector3(5f, 0f, 0f), new Vector3(-40f, 0f, 0f), new Vector3(35f, 0f, 0f)],
+                DurationsSeconds = [2.2f, 2.2f, 2.2f],
             },
             LeftRight = new HookMotion
             {

@@ -46,7 +46,7 @@ public static class RoadSweeperPrefab
         arm.Draw(new MeshKit()
             .Box(new Vector3(0f, 0f, ArmLength / 2f), new Vector3(0.16f, 0.18f, ArmLength), Body)
             .Box(new Vector3(0f, 0f, ArmLength), new Vector3(0.24f, 0.24f, 0.24f), Body), paint.Body);
-        var head = arm.Part("Brush Head", new Vector3(0f, 0f, ArmLength));
+        var head = arm.Part("Brush Head", new Vector3(0f, 0f, ArmLength), new Vector3(-ArmUpDegrees, 0f, 0f));
         var brush = head.Part("Brush", new Vector3(0f, -0.3f, 0f));
         brush.Draw(BrushKit(), paint.Trim);
         var hook = head.Part("Hook", new Vector3(0f, -0.25f, 0f));
@@ -66,8 +66,11 @@ public static class RoadSweeperPrefab
             Kind = HookVehicleKind.RoadSweeper, Root = root, Body = machine.Body, Car = car,
             UpDown = new HookMotion
             {
-                Parts = [arm.Transform],
-                FirstTargets = [new Vector3(ArmUpDegrees, 0f, 0f)], SecondTargets = [new Vector3(ArmDownDegrees, 0f, 0f)], DurationsSeconds = [1.5f],
+                // The head turns against the arm, so the brush stays flat on the road.
+                Parts = [arm.Transform, head.Transform],
+                FirstTargets = [new Vector3(ArmUpDegrees, 0f, 0f), new Vector3(-ArmUpDegrees, 0f, 0f)],
+                SecondTargets = [new Vector3(ArmDownDegrees, 0f, 0f), new Vector3(-ArmDownDegrees, 0f, 0f)],
+                DurationsSeconds = [1.5f, 1.5f],
             },
             LeftRight = new HookMotion
             {

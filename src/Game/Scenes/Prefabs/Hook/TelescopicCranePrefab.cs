@@ -61,7 +61,7 @@ public static class TelescopicCranePrefab
             .Cylinder(new Vector3(0f, -0.12f, -InnerLength + 0.05f), 0.2f, 0.24f, Axis.X, MachinePaint.DarkSteel, 12)
             .Box(new Vector3(0f, 0.235f, -InnerLength / 2f), new Vector3(0.2f, 0.01f, InnerLength - 0.6f), MachinePaint.DarkSteel), paint.Trim);
         var tip = inner.Part("Boom Tip", new Vector3(0f, -0.15f, -InnerLength));
-        var hanger = tip.Part("Hook Hanger", Vector3.Zero);
+        var hanger = HookRigging.Hanger(machine, tip);
         var trolley = hanger.Part("Hook Trolley", Vector3.Zero);
         var block = trolley.Part("Hook Block", new Vector3(0f, HookUpMetres, 0f));
         var rig = HookRigging.HangOn(machine, tip, hanger, block, HookStyle.Block);

@@ -59,8 +59,11 @@ public static class TowTruckPrefab
             Kind = HookVehicleKind.TowTruck, Root = root, Body = machine.Body, Car = car,
             UpDown = new HookMotion
             {
-                Parts = [boom.Transform],
-                FirstTargets = [new Vector3(BoomUpDegrees, 0f, 0f)], SecondTargets = [new Vector3(BoomDownDegrees, 0f, 0f)], DurationsSeconds = [2f],
+                // The hanger turns against the boom, so the hook hangs plumb all the way.
+                Parts = [boom.Transform, rig.Hanger.Transform],
+                FirstTargets = [new Vector3(BoomUpDegrees, 0f, 0f), new Vector3(-BoomUpDegrees, 0f, 0f)],
+                SecondTargets = [new Vector3(BoomDownDegrees, 0f, 0f), new Vector3(-BoomDownDegrees, 0f, 0f)],
+                DurationsSeconds = [2f, 2f],
             },
             LeftRight = HookMotion.None,
             IsPosition = false, IsFourControls = false, AttachPoints = [rig.LoadPoint],

@@ -63,8 +63,11 @@ public static class WreckingCranePrefab
             Kind = HookVehicleKind.WreckingCrane, Root = root, Body = machine.Body, Car = car,
             UpDown = new HookMotion
             {
-                Parts = [boom.Transform],
-                FirstTargets = [new Vector3(BoomUpDegrees, 0f, 0f)], SecondTargets = [new Vector3(BoomDownDegrees, 0f, 0f)], DurationsSeconds = [2.5f],
+                // The hanger turns against the boom, so the ball hangs plumb all the way.
+                Parts = [boom.Transform, rig.Hanger.Transform],
+                FirstTargets = [new Vector3(BoomUpDegrees, 0f, 0f), new Vector3(-BoomUpDegrees, 0f, 0f)],
+                SecondTargets = [new Vector3(BoomDownDegrees, 0f, 0f), new Vector3(-BoomDownDegrees, 0f, 0f)],
+                DurationsSeconds = [2.5f, 2.5f],
             },
             LeftRight = new HookMotion
             {

@@ -84,6 +84,27 @@ public class HookVehicleStructureTests
         Assert.True(high > lows.Max() + 0.8f, $"{kind}: up only lifts the hook from {lows.Max():F2} to {high:F2} m");
     }
 
+    [Theory]
+    [MemberData(nameof(HookYard.AllKinds), MemberType = typeof(HookYard))]
+    public void AtEveryEndOfTheMoves_TheHookHangsLevelAndPlumbUnderTheTip_FromThePartsAlone(HookVehicleKind kind)
+    {
+        var yard = new HookYard(kind);
+        var p = yard.Parts;
+        var tip = p.Root.GetComponent<HookCable>()?.boomTip;
+
+        foreach (bool upDown in new[] { true, false })
+            foreach (bool leftRight in p.IsFourControls ? new[] { true, false } : new[] { true })
+            {
+                if (p.IsFourControls) yard.Place(p.LeftRight, leftRight);
+                yard.Place(p.UpDown, upDown);
+                var hook = p.HookVolume.Transform;
+                Assert.True(hook.Up.Y > 0.9999f, $"{kind} tilts its hook: up {hook.Up}");
+                if (tip is null) continue;
+                var below = hook.TransformPoint(p.HookVolume.Center) - tip.Position;
+                Assert.True(new Vector2(below.X, below.Z).Length() < 0.01f && below.Y < -0.5f, $"{kind}: the hook is {below} from the tip");
+            }
+    }
+
     [Fact]
     public void TheTelescope_KeepsTheHookAtItsHeight_AllTheWayOut()
     {

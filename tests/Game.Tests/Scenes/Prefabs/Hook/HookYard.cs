@@ -35,8 +35,15 @@ internal sealed class HookYard
     /// <summary>Freezes the body, as hook mode does.</summary>
     public void HookMode() => Parts.Body.IsKinematic = true;
 
-    /// <summary>Puts every part of a motion at its first or second targets, then runs one frame so the hanger hangs upright.</summary>
+    /// <summary>Puts every part of a motion at its first or second targets, then runs one frame.</summary>
     public void Pose(HookMotion motion, bool first)
+    {
+        Place(motion, first);
+        Engine.Frame(PrefabWorld.Frame);
+    }
+
+    /// <summary>Puts every part of a motion at its first or second targets, as a scene does when it lays out loads.</summary>
+    public void Place(HookMotion motion, bool first)
     {
         for (int i = 0; i < motion.Parts.Length; i++)
         {
@@ -44,7 +51,6 @@ internal sealed class HookYard
             if (Parts.IsPosition) motion.Parts[i]!.LocalPosition = target;
             else motion.Parts[i]!.LocalRotation = EulerAngles.ToQuaternion(target);
         }
-        Engine.Frame(PrefabWorld.Frame);
     }
 
     /// <summary>The lowest point of the hook's volume, in the world.</summary>
