@@ -26,19 +26,20 @@ internal static class HookRigging
     /// </summary>
     public static HookRig Hang(MachineRoot machine, SceneObject tip, float cableMetres, HookStyle style)
     {
-        var hanger = Hanger(machine, tip);
+        var hanger = Hanger(tip);
         return HangOn(machine, tip, hanger, hanger.Part("Hook", new Vector3(0f, -cableMetres, 0f)), style);
     }
 
     /// <summary>
-    /// A hanger on <paramref name="tip"/> turned level with the vehicle as it stands when built. The vehicle's moves
+    /// A hanger on <paramref name="tip"/> turned level, heading where the boom heads, as built. The vehicle's moves
     /// turn it against every X turn of the boom above it, so the hook below it hangs plumb in every pose the parts
     /// take: the hook's volume is where the parts alone put it, for the scene's layout as much as for play.
     /// </summary>
-    public static SceneObject Hanger(MachineRoot machine, SceneObject tip)
+    public static SceneObject Hanger(SceneObject tip)
     {
         var hanger = tip.Part("Hook Hanger", Vector3.Zero);
-        hanger.Transform.Rotation = machine.Object.Transform.Rotation;
+        var forward = tip.Transform.Forward;
+        hanger.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z));
         return hanger;
     }
 

@@ -10,7 +10,7 @@ namespace Game.Scenes.Prefabs.Hook;
 /// <summary>
 /// The truck-mounted knuckle crane, a four-button vehicle with turning parts: a flatbed truck with a crane column
 /// behind the cab and outriggers. Left and right slew the column; up and down luff the main boom and fold the
-/// outer boom together. At rest the boom lies back over the bed and the hook hangs behind the truck.
+/// outer boom together. At rest the boom reaches forward over the cab and the hook hangs in front of the truck.
 /// </summary>
 public static class KnuckleCranePrefab
 {
@@ -19,12 +19,12 @@ public static class KnuckleCranePrefab
 
     private static readonly Color Body = Color.White;
     private static readonly Vector3 ColumnAt = new(0f, 1.2f, 1.25f);
-    private const float ColumnHeight = 1.6f;
+    private const float ColumnHeight = 2.1f;
     private const float MainLength = 2.8f;
     private const float OuterLength = 2.6f;
-    private const float CableMetres = 0.85f;
+    private const float CableMetres = 1.35f;
 
-    /// <summary>Slew angles of the column about Y, degrees: left and right targets (short of half a turn, so it never swings over the cab).</summary>
+    /// <summary>Slew angles of the column about Y, degrees: left and right targets (short of a quarter turn each way, so the shortest way is always over the cab).</summary>
     public const float SlewDegrees = 80f;
 
     public static HookVehicleParts Build(SceneObject parent, string name, int colour)
@@ -44,7 +44,7 @@ public static class KnuckleCranePrefab
         var column = root.Part("Crane Column", ColumnAt);
         column.Draw(new MeshKit()
             .Cylinder(new Vector3(0f, 0.2f, 0f), 0.62f, 0.4f, Axis.Y, Body, 16)
-            .Box(new Vector3(0f, 0.95f, 0f), new Vector3(0.56f, 1.3f, 0.56f), Body)
+            .Box(new Vector3(0f, ColumnHeight / 2f + 0.1f, 0f), new Vector3(0.56f, ColumnHeight - 0.2f, 0.56f), Body)
             .Box(new Vector3(0f, ColumnHeight, 0f), new Vector3(0.5f, 0.3f, 0.7f), Body), paint.Body);
         column.Draw(new MeshKit()
             .Cylinder(new Vector3(0f, 0.02f, 0f), 0.7f, 0.08f, Axis.Y, MachinePaint.DarkSteel, 16)
@@ -52,20 +52,20 @@ public static class KnuckleCranePrefab
             .Box(new Vector3(0.45f, 0.7f, 0.1f), new Vector3(0.2f, 0.5f, 0.3f), MachinePaint.DarkSteel)
             .Box(new Vector3(0.45f, 1.05f, 0.1f), new Vector3(0.04f, 0.3f, 0.04f), MachinePaint.Seat), paint.Trim);
 
-        var main = column.Part("Main Boom", new Vector3(0f, ColumnHeight, 0f), new Vector3(20f, 0f, 0f));
+        var main = column.Part("Main Boom", new Vector3(0f, ColumnHeight, 0f), new Vector3(-20f, 0f, 0f));
         main.Draw(BoomKit(MainLength, 0.4f), paint.Body);
-        main.Draw(new MeshKit().Box(new Vector3(0f, 0.205f, -MainLength / 2f), new Vector3(0.22f, 0.01f, MainLength - 0.4f), MachinePaint.Beacon), paint.Trim);
-        var outer = main.Part("Outer Boom", new Vector3(0f, 0f, -MainLength), new Vector3(-30f, 0f, 0f));
+        main.Draw(new MeshKit().Box(new Vector3(0f, 0.205f, MainLength / 2f), new Vector3(0.22f, 0.01f, MainLength - 0.4f), MachinePaint.Beacon), paint.Trim);
+        var outer = main.Part("Outer Boom", new Vector3(0f, 0f, MainLength), new Vector3(30f, 0f, 0f));
         outer.Draw(BoomKit(OuterLength, 0.32f), paint.Body);
         outer.Draw(new MeshKit()
             .Cylinder(Vector3.Zero, 0.12f, 0.5f, Axis.X, MachinePaint.Steel)
-            .Cylinder(new Vector3(0f, -0.1f, -OuterLength), 0.13f, 0.2f, Axis.X, MachinePaint.DarkSteel, 12), paint.Trim);
-        var tip = outer.Part("Boom Tip", new Vector3(0f, -0.1f, -OuterLength));
+            .Cylinder(new Vector3(0f, -0.1f, OuterLength), 0.13f, 0.2f, Axis.X, MachinePaint.DarkSteel, 12), paint.Trim);
+        var tip = outer.Part("Boom Tip", new Vector3(0f, -0.1f, OuterLength));
         var rig = HookRigging.Hang(machine, tip, CableMetres, HookStyle.Block);
         HookRigging.Guides(machine, rig.Hook);
         var follower = root.AddComponent<PistonFollower>();
-        follower.Pairs.Add(MachineParts.Piston(column, new Vector3(0f, 0.55f, -0.35f), "Lift Ram Barrel", main, new Vector3(0f, -0.22f, -1.1f), "Lift Ram Rod", 0.85f, 0.85f, 0.09f, MachinePaint.DarkSteel, paint));
-        follower.Pairs.Add(MachineParts.Piston(main, new Vector3(0f, 0.26f, -1.5f), "Knuckle Ram Barrel", outer, new Vector3(0f, 0.2f, -0.5f), "Knuckle Ram Rod", 1.0f, 1.0f, 0.07f, MachinePaint.DarkSteel, paint));
+        follower.Pairs.Add(MachineParts.Piston(column, new Vector3(0f, 0.7f, 0.35f), "Lift Ram Barrel", main, new Vector3(0f, -0.22f, 1.1f), "Lift Ram Rod", 1.0f, 1.0f, 0.09f, MachinePaint.DarkSteel, paint));
+        follower.Pairs.Add(MachineParts.Piston(main, new Vector3(0f, 0.26f, 1.5f), "Knuckle Ram Barrel", outer, new Vector3(0f, 0.2f, 0.5f), "Knuckle Ram Rod", 1.0f, 1.0f, 0.07f, MachinePaint.DarkSteel, paint));
 
         var (distances, angles) = HookVehicleStart.Cameras((18f, new Vector3(72f, 0f, 0f)), (24f, new Vector3(85f, 0f, 0f)), (18f, new Vector3(60f, 180f, 0f)));
         return new HookVehicleParts
@@ -75,14 +75,14 @@ public static class KnuckleCranePrefab
             {
                 // The hanger turns against both booms together, so the hook hangs plumb all the way.
                 Parts = [main.Transform, outer.Transform, rig.Hanger.Transform],
-                FirstTargets = [new Vector3(35f, 0f, 0f), new Vector3(-10f, 0f, 0f), new Vector3(-25f, 0f, 0f)],
-                SecondTargets = [new Vector3(5f, 0f, 0f), new Vector3(-40f, 0f, 0f), new Vector3(35f, 0f, 0f)],
+                FirstTargets = [new Vector3(-35f, 0f, 0f), new Vector3(10f, 0f, 0f), new Vector3(25f, 0f, 0f)],
+                SecondTargets = [new Vector3(-5f, 0f, 0f), new Vector3(40f, 0f, 0f), new Vector3(-35f, 0f, 0f)],
                 DurationsSeconds = [2.2f, 2.2f, 2.2f],
             },
             LeftRight = new HookMotion
             {
                 Parts = [column.Transform],
-                FirstTargets = [new Vector3(0f, SlewDegrees, 0f)], SecondTargets = [new Vector3(0f, -SlewDegrees, 0f)], DurationsSeconds = [2.5f],
+                FirstTargets = [new Vector3(0f, -SlewDegrees, 0f)], SecondTargets = [new Vector3(0f, SlewDegrees, 0f)], DurationsSeconds = [2.5f],
             },
             IsPosition = false, IsFourControls = true, AttachPoints = [rig.LoadPoint],
             Hook = rig.Hook, HookVolume = rig.Volume,
@@ -91,10 +91,10 @@ public static class KnuckleCranePrefab
         };
     }
 
-    /// <summary>A box boom from its pivot back along -Z, tapering at the end.</summary>
-    internal static MeshKit BoomKit(float length, float size) => new MeshKit()
-        .Box(new Vector3(0f, 0f, -length / 2f), new Vector3(size * 0.85f, size, length), Body)
-        .Wedge(new Vector3(0f, 0f, -length - 0.12f), new Vector3(size * 0.85f, size, 0.24f), Body, new Vector3(0f, 180f, 0f));
+    /// <summary>A box boom from its pivot along +Z, tapering at the end.</summary>
+    private static MeshKit BoomKit(float length, float size) => new MeshKit()
+        .Box(new Vector3(0f, 0f, length / 2f), new Vector3(size * 0.85f, size, length), Body)
+        .Wedge(new Vector3(0f, 0f, length + 0.12f), new Vector3(size * 0.85f, size, 0.24f), Body);
 
     /// <summary>Outrigger beams out to both sides under the column, with their feet down.</summary>
     private static void Outriggers(SceneObject root, MachinePaint paint)

@@ -9,30 +9,30 @@ namespace Game.Scenes.Prefabs.Hook;
 
 /// <summary>
 /// The telescopic mobile crane, a four-button vehicle whose parts slide: a three-axle carrier with a low cab, a
-/// superstructure with the operator's cab and counterweight, and a boom raised 20 degrees over the back. Left and
-/// right draw the inner section in and out of the boom while the hook trolley under the tip moves by the tip's
-/// rise, so the hook keeps its height; up and down wind the hook block up and down.
+/// superstructure with the operator's cab and counterweight, and a boom raised 20 degrees over the cab, its hook
+/// in front. Left and right draw the inner section in and out of the boom while the hook trolley under the tip
+/// moves by the tip's rise, so the hook keeps its height; up and down wind the hook block up and down.
 /// </summary>
 public static class TelescopicCranePrefab
 {
     public const float WheelRadius = 0.55f;
     public const float MassKilograms = 190f;
 
-    /// <summary>The boom's fixed rise over the back, degrees.</summary>
+    /// <summary>The boom's fixed rise over the cab, degrees.</summary>
     public const float BoomRiseDegrees = 20f;
 
     /// <summary>How far the inner section stands out of the boom, metres along the boom: left (in) and right (out) targets.</summary>
-    public const float RetractedMetres = 0.4f;
-    public const float ExtendedMetres = 3.6f;
+    public const float RetractedMetres = 1.0f;
+    public const float ExtendedMetres = 4.2f;
 
     /// <summary>The hook block below the trolley, metres: up and down targets.</summary>
     public const float HookUpMetres = -0.8f;
-    public const float HookDownMetres = -3.35f;
+    public const float HookDownMetres = -3.95f;
 
     private static readonly Color Body = Color.White;
-    private static readonly Vector3 BoomPivot = new(0f, 2.65f, -0.6f);
-    private const float BaseLength = 4.0f;
-    private const float InnerLength = 4.0f;
+    private static readonly Vector3 BoomPivot = new(0f, 2.65f, -0.3f);
+    private const float BaseLength = 5.0f;
+    private const float InnerLength = 4.5f;
 
     public static HookVehicleParts Build(SceneObject parent, string name, int colour)
     {
@@ -46,32 +46,33 @@ public static class TelescopicCranePrefab
         var car = HookWheels.Drive(machine, 110f, 25f, DrivenWheels.All);
         Superstructure(root, paint);
 
-        var boom = root.Part("Telescopic Boom", BoomPivot, new Vector3(BoomRiseDegrees, 0f, 0f));
+        var boom = root.Part("Telescopic Boom", BoomPivot, new Vector3(-BoomRiseDegrees, 0f, 0f));
         boom.Draw(new MeshKit()
-            .Box(new Vector3(0f, 0f, -BaseLength / 2f), new Vector3(0.56f, 0.62f, BaseLength), Body)
-            .Box(new Vector3(0f, -0.05f, 0.35f), new Vector3(0.6f, 0.7f, 0.7f), Body), paint.Body);
+            .Box(new Vector3(0f, 0f, BaseLength / 2f), new Vector3(0.56f, 0.62f, BaseLength), Body)
+            .Box(new Vector3(0f, -0.05f, -0.35f), new Vector3(0.6f, 0.7f, 0.7f), Body), paint.Body);
         boom.Draw(new MeshKit()
-            .Cylinder(new Vector3(0f, -0.05f, 0.35f), 0.16f, 0.8f, Axis.X, MachinePaint.Steel)
-            .Box(new Vector3(0f, 0.315f, -BaseLength / 2f), new Vector3(0.3f, 0.01f, BaseLength - 0.3f), MachinePaint.Beacon), paint.Trim);
-        var inner = boom.Part("Inner Section", new Vector3(0f, 0f, -RetractedMetres));
+            .Cylinder(new Vector3(0f, -0.05f, -0.35f), 0.16f, 0.8f, Axis.X, MachinePaint.Steel)
+            .Box(new Vector3(0f, 0.315f, BaseLength / 2f), new Vector3(0.3f, 0.01f, BaseLength - 0.3f), MachinePaint.Beacon), paint.Trim);
+        // The inner section's tip stands BaseLength ahead of where the section sits, so the part's slide is the reach.
+        var inner = boom.Part("Inner Section", new Vector3(0f, 0f, RetractedMetres));
         inner.Draw(new MeshKit()
-            .Box(new Vector3(0f, 0f, -InnerLength / 2f + 0.3f), new Vector3(0.42f, 0.46f, InnerLength), Body)
-            .Wedge(new Vector3(0f, 0f, -InnerLength - 0.0f), new Vector3(0.42f, 0.46f, 0.3f), Body, new Vector3(0f, 180f, 0f)), paint.Body);
+            .Box(new Vector3(0f, 0f, BaseLength - InnerLength / 2f), new Vector3(0.42f, 0.46f, InnerLength), Body)
+            .Wedge(new Vector3(0f, 0f, BaseLength + 0.15f), new Vector3(0.42f, 0.46f, 0.3f), Body), paint.Body);
         inner.Draw(new MeshKit()
-            .Cylinder(new Vector3(0f, -0.12f, -InnerLength + 0.05f), 0.2f, 0.24f, Axis.X, MachinePaint.DarkSteel, 12)
-            .Box(new Vector3(0f, 0.235f, -InnerLength / 2f), new Vector3(0.2f, 0.01f, InnerLength - 0.6f), MachinePaint.DarkSteel), paint.Trim);
-        var tip = inner.Part("Boom Tip", new Vector3(0f, -0.15f, -InnerLength));
-        var hanger = HookRigging.Hanger(machine, tip);
+            .Cylinder(new Vector3(0f, -0.12f, BaseLength - 0.05f), 0.2f, 0.24f, Axis.X, MachinePaint.DarkSteel, 12)
+            .Box(new Vector3(0f, 0.235f, BaseLength - InnerLength / 2f), new Vector3(0.2f, 0.01f, InnerLength - 0.6f), MachinePaint.DarkSteel), paint.Trim);
+        var tip = inner.Part("Boom Tip", new Vector3(0f, -0.15f, BaseLength));
+        var hanger = HookRigging.Hanger(tip);
         var trolley = hanger.Part("Hook Trolley", Vector3.Zero);
         var block = trolley.Part("Hook Block", new Vector3(0f, HookUpMetres, 0f));
         var rig = HookRigging.HangOn(machine, tip, hanger, block, HookStyle.Block);
         HookRigging.Guides(machine, rig.Hook);
-        var ram = MachineParts.Piston(root, new Vector3(0f, 2.15f, -1.3f), "Luff Ram Barrel", boom, new Vector3(0f, -0.3f, -1.6f), "Luff Ram Rod", 0.65f, 0.65f, 0.13f, MachinePaint.DarkSteel, paint);
+        var ram = MachineParts.Piston(root, new Vector3(0f, 1.6f, 1.6f), "Luff Ram Barrel", boom, new Vector3(0f, -0.3f, 2.2f), "Luff Ram Rod", 0.85f, 0.85f, 0.13f, MachinePaint.DarkSteel, paint);
         root.AddComponent<PistonFollower>().Pairs.Add(ram);
 
         // The tip rises by sin(rise) for every metre the inner section comes out; the trolley drops by as much.
         float riseMetres = (ExtendedMetres - RetractedMetres) * MathF.Sin(BoomRiseDegrees * MathF.PI / 180f);
-        var (distances, angles) = HookVehicleStart.Cameras((22f, new Vector3(72f, 0f, 0f)), (28f, new Vector3(85f, 0f, 0f)), (22f, new Vector3(60f, 180f, 0f)));
+        var (distances, angles) = HookVehicleStart.Cameras((26f, new Vector3(72f, 0f, 0f)), (30f, new Vector3(85f, 0f, 0f)), (26f, new Vector3(60f, 180f, 0f)));
         return new HookVehicleParts
         {
             Kind = HookVehicleKind.TelescopicCrane, Root = root, Body = machine.Body, Car = car,
@@ -83,8 +84,8 @@ public static class TelescopicCranePrefab
             LeftRight = new HookMotion
             {
                 Parts = [inner.Transform, trolley.Transform],
-                FirstTargets = [new Vector3(0f, 0f, -RetractedMetres), Vector3.Zero],
-                SecondTargets = [new Vector3(0f, 0f, -ExtendedMetres), new Vector3(0f, -riseMetres, 0f)],
+                FirstTargets = [new Vector3(0f, 0f, RetractedMetres), Vector3.Zero],
+                SecondTargets = [new Vector3(0f, 0f, ExtendedMetres), new Vector3(0f, -riseMetres, 0f)],
                 DurationsSeconds = [2.5f, 2.5f],
             },
             IsPosition = true, IsFourControls = true, AttachPoints = [rig.LoadPoint],

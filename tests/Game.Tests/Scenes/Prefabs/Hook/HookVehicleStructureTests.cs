@@ -105,6 +105,34 @@ public class HookVehicleStructureTests
             }
     }
 
+    [Theory]
+    [MemberData(nameof(HookYard.AllKinds), MemberType = typeof(HookYard))]
+    public void ALoadUnderTheLoweredHook_LiesAMetreClearOfTheBody_AndOffTheRoadTheVehicleComesAlong(HookVehicleKind kind)
+    {
+        var yard = new HookYard(kind);
+        var p = yard.Parts;
+        var root = p.Root.Transform;
+        // The body's footprint in its own space: every solid box of the body.
+        var boxes = p.Root.GetComponentsInChildren<BoxCollider>().Where(c => !c.IsTrigger)
+            .SelectMany(c => new[] { -1f, 1f }.SelectMany(sx => new[] { -1f, 1f }.Select(sz =>
+                root.InverseTransformPoint(c.Transform.TransformPoint(c.Center + new Vector3(sx * c.Size.X, 0f, sz * c.Size.Z) / 2f))))).ToList();
+        float halfWidth = boxes.Max(b => MathF.Abs(b.X)), front = boxes.Max(b => b.Z), back = boxes.Min(b => b.Z);
+        const float halfLoad = 0.6f;
+
+        foreach (int side in p.IsFourControls ? new[] { 0, -1, 1 } : new[] { 0 })
+        {
+            yard.Place(p.UpDown, first: false);
+            if (side != 0) yard.Place(p.LeftRight, first: side < 0);
+            var hook = root.InverseTransformPoint(p.HookVolume.Transform.TransformPoint(p.HookVolume.Center));
+            float dx = MathF.Max(0f, MathF.Abs(hook.X) - halfWidth), dz = MathF.Max(0f, MathF.Max(hook.Z - front, back - hook.Z));
+            Assert.True(MathF.Sqrt(dx * dx + dz * dz) >= 1f, $"{kind} side {side}: the hook at {hook} is within a metre of the body");
+            Assert.True(hook.Z - halfLoad > front || MathF.Abs(hook.X) - halfLoad > halfWidth, $"{kind} side {side}: a load at {hook} lies in the vehicle's own way");
+            yard = new HookYard(kind);
+            p = yard.Parts;
+            root = p.Root.Transform;
+        }
+    }
+
     [Fact]
     public void TheTelescope_KeepsTheHookAtItsHeight_AllTheWayOut()
     {
