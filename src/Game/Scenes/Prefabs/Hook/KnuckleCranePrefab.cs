@@ -10,7 +10,7 @@ namespace Game.Scenes.Prefabs.Hook;
 /// <summary>
 /// The truck-mounted knuckle crane, a four-button vehicle with turning parts: a flatbed truck with a crane column
 /// behind the cab and outriggers. Left and right slew the column; up and down luff the main boom and fold the
-/// outer boom together. At rest the boom reaches forward over the cab and the hook hangs in front of the truck.
+/// outer boom together. At rest the boom reaches up and forward over the cab, the hook high in front of the truck.
 /// </summary>
 public static class KnuckleCranePrefab
 {
@@ -52,10 +52,11 @@ public static class KnuckleCranePrefab
             .Box(new Vector3(0.45f, 0.7f, 0.1f), new Vector3(0.2f, 0.5f, 0.3f), MachinePaint.DarkSteel)
             .Box(new Vector3(0.45f, 1.05f, 0.1f), new Vector3(0.04f, 0.3f, 0.04f), MachinePaint.Seat), paint.Trim);
 
-        var main = column.Part("Main Boom", new Vector3(0f, ColumnHeight, 0f), new Vector3(-20f, 0f, 0f));
+        // Built at its up pose: the hook rides high over the road ahead while the truck drives.
+        var main = column.Part("Main Boom", new Vector3(0f, ColumnHeight, 0f), new Vector3(-35f, 0f, 0f));
         main.Draw(BoomKit(MainLength, 0.4f), paint.Body);
         main.Draw(new MeshKit().Box(new Vector3(0f, 0.205f, MainLength / 2f), new Vector3(0.22f, 0.01f, MainLength - 0.4f), MachinePaint.Beacon), paint.Trim);
-        var outer = main.Part("Outer Boom", new Vector3(0f, 0f, MainLength), new Vector3(30f, 0f, 0f));
+        var outer = main.Part("Outer Boom", new Vector3(0f, 0f, MainLength), new Vector3(10f, 0f, 0f));
         outer.Draw(BoomKit(OuterLength, 0.32f), paint.Body);
         outer.Draw(new MeshKit()
             .Cylinder(Vector3.Zero, 0.12f, 0.5f, Axis.X, MachinePaint.Steel)

@@ -9,7 +9,7 @@ namespace Game.Scenes.Prefabs.Hook;
 
 /// <summary>
 /// The road sweeper, a four-button vehicle with turning parts: a short two-axle truck with a hopper body, a
-/// broom under its middle and a brush arm in front. Left and right swing the arm, up and down raise and lower it;
+/// broom under its middle and a brush arm at the front right. Left and right swing the arm, up and down raise and lower it;
 /// its brush head carries the hook (for picking up and stop points) and a volume tagged "clean" for cleaning areas.
 /// </summary>
 public static class RoadSweeperPrefab
@@ -20,7 +20,7 @@ public static class RoadSweeperPrefab
     /// <summary>Arm angles about X, degrees (smaller raises the forward arm): up and down targets.</summary>
     public const float ArmUpDegrees = -28f;
     public const float ArmDownDegrees = 10f;
-    public const float SwingDegrees = 50f;
+    public const float SwingDegrees = 60f;
 
     private static readonly Color Body = Color.White;
     private static readonly Vector3 SwingAt = new(0f, 0.85f, 2.75f);
@@ -38,7 +38,8 @@ public static class RoadSweeperPrefab
         HookWheels.Axle(machine, "R", -1.55f, 0.9f, WheelRadius, 0.4f, MachinePaint.Chrome, front: false);
         var car = HookWheels.Drive(machine, 70f, 20f, DrivenWheels.Rear);
 
-        var swing = root.Part("Brush Swing", SwingAt);
+        // Built swung out to the right like a gutter brush, off the road ahead of the sweeper.
+        var swing = root.Part("Brush Swing", SwingAt, new Vector3(0f, SwingDegrees, 0f));
         swing.Draw(new MeshKit()
             .Cylinder(Vector3.Zero, 0.16f, 0.3f, Axis.Y, MachinePaint.DarkSteel, 12)
             .Box(new Vector3(0f, 0f, -0.25f), new Vector3(0.5f, 0.14f, 0.4f), MachinePaint.Steel), paint.Trim);

@@ -44,7 +44,8 @@ public static class WreckingCranePrefab
 
         var upper = root.Part("Superstructure", SuperAt);
         House(upper, paint);
-        var boom = upper.Part("Lattice Boom", BoomFoot, new Vector3(-40f, 0f, 0f));
+        // Built raised: the ball rides high over the road ahead while the crane drives.
+        var boom = upper.Part("Lattice Boom", BoomFoot, new Vector3(BoomUpDegrees, 0f, 0f));
         boom.Draw(LatticeKit(), paint.Body);
         boom.Draw(new MeshKit()
             .Cylinder(Vector3.Zero, 0.1f, 1.1f, Axis.X, MachinePaint.Steel)

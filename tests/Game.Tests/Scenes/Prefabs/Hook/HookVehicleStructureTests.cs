@@ -133,6 +133,21 @@ public class HookVehicleStructureTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(HookYard.AllKinds), MemberType = typeof(HookYard))]
+    public void AsBuilt_TheHookRidesHighOrToTheSide_SoItNeverRunsIntoAGroundVolumeAhead(HookVehicleKind kind)
+    {
+        var yard = new HookYard(kind);
+        yard.Seconds(1f);
+        var p = yard.Parts;
+        var root = p.Root.Transform;
+        var volume = p.HookVolume;
+        var low = root.InverseTransformPoint(volume.Transform.TransformPoint(volume.Center - new Vector3(0f, volume.Size.Y / 2f, 0f)));
+
+        // Stop points and parking places stand 3 m tall over the middle 1.6 m of the road.
+        Assert.True(low.Y > 3f || MathF.Abs(low.X) - volume.Size.X / 2f > 0.8f, $"{kind} carries its hook at {low}");
+    }
+
     [Fact]
     public void TheTelescope_KeepsTheHookAtItsHeight_AllTheWayOut()
     {
