@@ -9,7 +9,8 @@ namespace Game.Scenes.Prefabs.Hook;
 
 /// <summary>
 /// The road sweeper, a four-button vehicle with turning parts: a short two-axle truck with a hopper body, a
-/// broom under its middle and a brush arm at the front right. Left and right swing the arm, up and down raise and lower it;
+/// broom under its middle and a brush arm at its front right corner. Left swings the arm in before the sweeper,
+/// right out beside it; up and down raise and lower it;
 /// its brush head carries the hook (for picking up and stop points) and a volume tagged "clean" for cleaning areas.
 /// </summary>
 public static class RoadSweeperPrefab
@@ -20,11 +21,14 @@ public static class RoadSweeperPrefab
     /// <summary>Arm angles about X, degrees (smaller raises the forward arm): up and down targets.</summary>
     public const float ArmUpDegrees = -28f;
     public const float ArmDownDegrees = 10f;
-    public const float SwingDegrees = 60f;
+    /// <summary>Swing of the arm about Y, degrees: left (in front of the sweeper) and right (out beside it) targets, and as built.</summary>
+    public const float SwingLeftDegrees = -20f;
+    public const float SwingRightDegrees = 80f;
+    public const float SwingRestDegrees = 28f;
 
     private static readonly Color Body = Color.White;
-    private static readonly Vector3 SwingAt = new(0f, 0.85f, 2.75f);
-    private const float ArmLength = 1.9f;
+    private static readonly Vector3 SwingAt = new(0.75f, 0.9f, 2.7f);
+    private const float ArmLength = 2.2f;
 
     public static HookVehicleParts Build(SceneObject parent, string name, int colour)
     {
@@ -38,8 +42,8 @@ public static class RoadSweeperPrefab
         HookWheels.Axle(machine, "R", -1.55f, 0.9f, WheelRadius, 0.4f, MachinePaint.Chrome, front: false);
         var car = HookWheels.Drive(machine, 70f, 20f, DrivenWheels.Rear);
 
-        // Built swung out to the right like a gutter brush, off the road ahead of the sweeper.
-        var swing = root.Part("Brush Swing", SwingAt, new Vector3(0f, SwingDegrees, 0f));
+        // Built swung out to the front right like a gutter brush, off the middle of the road ahead of the sweeper.
+        var swing = root.Part("Brush Swing", SwingAt, new Vector3(0f, SwingRestDegrees, 0f));
         swing.Draw(new MeshKit()
             .Cylinder(Vector3.Zero, 0.16f, 0.3f, Axis.Y, MachinePaint.DarkSteel, 12)
             .Box(new Vector3(0f, 0f, -0.25f), new Vector3(0.5f, 0.14f, 0.4f), MachinePaint.Steel), paint.Trim);
@@ -76,7 +80,7 @@ public static class RoadSweeperPrefab
             LeftRight = new HookMotion
             {
                 Parts = [swing.Transform],
-                FirstTargets = [new Vector3(0f, -SwingDegrees, 0f)], SecondTargets = [new Vector3(0f, SwingDegrees, 0f)], DurationsSeconds = [1.5f],
+                FirstTargets = [new Vector3(0f, SwingLeftDegrees, 0f)], SecondTargets = [new Vector3(0f, SwingRightDegrees, 0f)], DurationsSeconds = [1.5f],
             },
             IsPosition = false, IsFourControls = true, AttachPoints = [load.Transform],
             Hook = hook, HookVolume = volume, Cleaner = cleaner,

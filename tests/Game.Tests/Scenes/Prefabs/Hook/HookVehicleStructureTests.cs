@@ -148,6 +148,24 @@ public class HookVehicleStructureTests
         Assert.True(low.Y > 3f || MathF.Abs(low.X) - volume.Size.X / 2f > 0.8f, $"{kind} carries its hook at {low}");
     }
 
+    [Theory]
+    [InlineData(HookVehicleKind.KnuckleCrane)]
+    [InlineData(HookVehicleKind.WreckingCrane)]
+    [InlineData(HookVehicleKind.RoadSweeper)]
+    public void ATurningVehicle_RestsBetweenItsLeftAndRightEnds_SoEachOfTheThreeIsItsOwnSpot(HookVehicleKind kind)
+    {
+        var yard = new HookYard(kind);
+        var hook = yard.Parts.HookVolume.Transform;
+        var rest = hook.Position;
+        yard.Place(yard.Parts.LeftRight, first: true);
+        var left = hook.Position;
+        yard.Place(yard.Parts.LeftRight, first: false);
+        var right = hook.Position;
+
+        Assert.True(Vector3.Distance(rest, left) > 1.5f && Vector3.Distance(rest, right) > 1.5f && Vector3.Distance(left, right) > 1.5f,
+            $"{kind}: rest {rest}, left {left}, right {right}");
+    }
+
     [Fact]
     public void TheTelescope_KeepsTheHookAtItsHeight_AllTheWayOut()
     {
