@@ -17,7 +17,8 @@ public sealed partial class UiSystem
     /// </summary>
     public bool CanClick(UiControl control)
     {
-        if (!control.IsInteractable) return false;
+        // A film over the whole screen takes the pointer (Input.PointerBlocked), so the keys wait too.
+        if (!control.IsInteractable || _engine.Input.PointerBlocked) return false;
         DrawList();
         bool byPress = control.HandlesPress;
         var clip = RectMask.ClipAt(control.SceneObject);
@@ -50,6 +51,7 @@ public sealed partial class UiSystem
     {
         get
         {
+            if (_engine.Input.PointerBlocked) return true;
             var window = new PixelRect(0f, 0f, _windowSize.X, _windowSize.Y);
             foreach (var g in DrawList())
             {

@@ -135,6 +135,25 @@ public class KeyReachTests
     }
 
     [Fact]
+    public void A_film_over_the_screen_holds_the_keys_as_it_holds_the_pointer()
+    {
+        var ui = new UiFixture();
+        var button = ui.Button("playButton", Vector2.Zero, new Vector2(200f, 100f));
+        button.Shortcut = Key.Enter;
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        ui.Engine.Input.PointerBlocked = true;
+
+        Assert.False(ui.Engine.Ui.CanClick(button));
+        Assert.True(ui.Engine.Ui.IsWindowCovered);
+        ui.Engine.Input.KeyDown(Key.Enter);
+        ui.Frame();
+        ui.Engine.Input.KeyUp(Key.Enter);
+        ui.Frame();
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void A_full_screen_control_such_as_a_look_pad_does_not_cover_the_window()
     {
         var ui = new UiFixture();

@@ -22,13 +22,14 @@ public sealed partial class StartupSceneBuilder
 
         var link = Widgets.Rounded(card, nameof(consent.Privacybtnpressed), Widgets.Centre, new Vector2(0f, -28f), new Vector2(380f, 50f), Palette.CardInset);
         Widgets.Icon(link, "Icon", Widgets.Left, new Vector2(14f, 0f), 30f, "privacy", Palette.Home);
-        Widgets.Label(link, "Caption", Widgets.Left, new Vector2(54f, 0f), new Vector2(310f, 40f), "READ THE PRIVACY POLICY", Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);
+        Widgets.Label(link, "Caption", Widgets.Left, new Vector2(54f, 0f), new Vector2(300f, 40f), "READ THE PRIVACY POLICY", Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);
+        KeyButtons.KeyCap(link, KeyLabel.Of(Key.P));
         link.AddComponent<Button>(b => b.Shortcut = Key.P).OnClick.AddListener(consent.Privacybtnpressed);
 
-        Widgets.Button(card, nameof(consent.yesnoPressed) + "Yes", Widgets.Bottom, new Vector2(Widgets.RowX(0, 2), ButtonRowY), "check", "ACCEPT", Palette.Go, consent.yesnoPressed)
-            .Shortcut = Key.Enter;
-        Widgets.Button(card, nameof(consent.yesnoPressed) + "No", Widgets.Bottom, new Vector2(Widgets.RowX(1, 2), ButtonRowY), "close", "DECLINE", Palette.Quiet, consent.yesnoPressed)
-            .Shortcut = Key.Escape;
+        KeyButtons.Button(card, nameof(consent.yesnoPressed) + "Yes", Widgets.Bottom, new Vector2(Widgets.RowX(0, 2), ButtonRowY), Widgets.ButtonSize,
+            "check", "ACCEPT", Palette.Go, consent.yesnoPressed, Key.Enter);
+        KeyButtons.Button(card, nameof(consent.yesnoPressed) + "No", Widgets.Bottom, new Vector2(Widgets.RowX(1, 2), ButtonRowY), Widgets.ButtonSize,
+            "close", "DECLINE", Palette.Quiet, consent.yesnoPressed, Key.Escape);
         return panel;
     }
 

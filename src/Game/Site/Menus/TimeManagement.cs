@@ -25,6 +25,8 @@ public sealed class TimeManagement : Component
     /// <summary>Local wall-clock time (the engine's unless a test hands in a fixed clock before the object wakes).</summary>
     public Func<DateTime>? localNow;
 
+    private string? _countedFrom;
+
     public override void Awake()
     {
         if (instance is { IsDestroyed: false } && instance != this) SceneObject.Destroy();
@@ -51,11 +53,15 @@ public sealed class TimeManagement : Component
     /// </summary>
     public override void Update()
     {
-        if (Engine.Time.Seconds - timespent < 1.0) return;
+        // A claim refreshes at once, so the menu never shows the old countdown beside the new claim.
+        string stamp = SavedState.Store.GetText(GameConstants.DAILY_BONUS_LAST_TIME);
+        if (Engine.Time.Seconds - timespent < 1.0 && stamp == _countedFrom) return;
+        _countedFrom = stamp;
         timespent = (float)Engine.Time.Seconds;
         bonusTime = LastClaim().AddDays(1) - LocalNow();
         var left = bonusTime < TimeSpan.Zero ? TimeSpan.Zero : bonusTime;
-        nextBonusTimer = left.Hours.ToString("d2") + ":" + left.Minutes.ToString("d2") + ":" + left.Seconds.ToString("d2");
+        // Whole hours, so the full day right after a claim reads 24:00:00 rather than 00:00:00.
+        nextBonusTimer = ((int)left.TotalHours).ToString("d2") + ":" + left.Minutes.ToString("d2") + ":" + left.Seconds.ToString("d2");
     }
 
     /// <summary>True when a day has passed since the last claim, or none is stored: the next bonus can be had now.</summary>

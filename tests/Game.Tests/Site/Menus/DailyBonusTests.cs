@@ -160,8 +160,10 @@ public sealed class DailyBonusTests
         Assert.Equal("00:00:00", TimeManagement.instance.nextBonusTimer);
         Assert.True(TimeManagement.instance.NextBonusReady);
 
-        // A claim later in the same run starts the countdown again.
+        // A claim later in the same run starts the countdown again, from the next frame on.
         run.Engine.Store.SetText(GameConstants.DAILY_BONUS_LAST_TIME, DateTimeText.Encode(run.Now));
+        run.Frames(1);
+        Assert.Equal("24:00:00", TimeManagement.instance.nextBonusTimer);
         run.Now += TimeSpan.FromSeconds(1);
         run.Seconds(1.1);
         Assert.Equal("23:59:59", TimeManagement.instance.nextBonusTimer);
