@@ -74,9 +74,11 @@ internal sealed class HouseBanner(HouseAdNetwork network, string adUnitId, AdSiz
         r.Pivot = new Vector2(0f, 0.5f);
         r.AnchoredPosition = new Vector2(64f, 0f);
         r.SizeDelta = new Vector2(-72f, -6f);
+        // One line that shrinks to fit, so the standard banner's narrow strip still reads.
+        text.WordWrap = false;
         text.BestFit = true;
         text.MinFontSize = 10f;
-        text.MaxFontSize = 20f;
+        text.MaxFontSize = 18f;
     }
 
     private static void Rectangle(SceneObject strip, HouseAdCreative creative)

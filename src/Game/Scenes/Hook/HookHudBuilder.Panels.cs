@@ -19,7 +19,7 @@ public static partial class HookHudBuilder
     private static SceneObject InGame(SceneObject canvas, GamePlay gamePlay, AutoTyping typing, ControlWidgets w)
     {
         var panel = Widgets.Group(canvas, nameof(GamePlay.ingamePanel));
-        var bar = Widgets.Rounded(panel, "Progress", Widgets.Top, new Vector2(0f, -18f), new Vector2(420f, 34f), Palette.Track);
+        var bar = Widgets.Rounded(panel, "Progress", Widgets.Top, new Vector2(0f, -18f - TopBannerBand), new Vector2(420f, 34f), Palette.Track);
         bar.GetComponent<Image>()!.RaycastTarget = false;
         var fill = bar.CreateChild(nameof(GamePlay.progressbar));
         fill.AddComponent<UiRect>().FillParent(4f);
@@ -31,13 +31,13 @@ public static partial class HookHudBuilder
             i.FillAmount = 0f;
             i.RaycastTarget = false;
         });
-        var coins = Widgets.Rounded(panel, "Coins", Widgets.TopLeft, new Vector2(180f, -18f), new Vector2(150f, 46f), Palette.Track);
+        var coins = Widgets.Rounded(panel, "Coins", Widgets.TopLeft, new Vector2(180f, -18f - TopBannerBand), new Vector2(150f, 46f), Palette.Track);
         coins.GetComponent<Image>()!.RaycastTarget = false;
         Widgets.Icon(coins, "Coin", Widgets.Left, new Vector2(10f, 0f), 30f, "coin", Palette.Yellow);
         gamePlay.CoinsTxt = Widgets.Label(coins, nameof(GamePlay.CoinsTxt), Widgets.Right, new Vector2(-14f, 0f), new Vector2(90f, 40f), "0", Palette.BodySize, Palette.Body, TextAlignment.MiddleRight, bold: true);
-        typing.Gameplayobjectivetxt = Widgets.Label(panel, nameof(AutoTyping.Gameplayobjectivetxt), Widgets.Top, new Vector2(0f, -60f), new Vector2(760f, 44f), "",
+        typing.Gameplayobjectivetxt = Widgets.Label(panel, nameof(AutoTyping.Gameplayobjectivetxt), Widgets.Top, new Vector2(0f, -60f - TopBannerBand), new Vector2(760f, 44f), "",
             Palette.SmallSize + 1f, Palette.Body, wrap: true);
-        KeyButtons.IconButton(panel, nameof(GamePlay.Pause_btn_pressed), Widgets.TopRight, new Vector2(-20f, -20f), 64f, "pause", Palette.Quiet, gamePlay.Pause_btn_pressed, Key.Escape);
+        KeyButtons.IconButton(panel, nameof(GamePlay.Pause_btn_pressed), Widgets.TopRight, new Vector2(-20f, -20f - TopBannerBand), 64f, "pause", Palette.Quiet, gamePlay.Pause_btn_pressed, Key.Escape);
         var pedals = Widgets.Group(panel, "Pedals");
         var drivePad = pedals.AddComponent<HookDrive>();
         var big = new Vector2(118f, 118f);
@@ -138,7 +138,7 @@ public static partial class HookHudBuilder
     {
         var help = canvas.AddComponent<Game.Site.Controls.ControlsHelp>();
         controls.Help = help;
-        w.Button(canvas, "HelpToggle", Widgets.TopLeft, new Vector2(20f, -20f), new Vector2(64f, 64f), Icons.Help, Palette.Neutral, "Show or hide this help",
+        w.Button(canvas, "HelpToggle", Widgets.TopLeft, new Vector2(20f, -20f - TopBannerBand), new Vector2(64f, 64f), Icons.Help, Palette.Neutral, "Show or hide this help",
             Game.Site.Controls.ControlsHelp.ToggleKeys).OnClick.AddListener(help.Toggle);
         var overlay = canvas.CreateChild("Controls Help");
         var lines = controls.Bindings.Select(b => (Keys: KeyLabel.Of(b.Keys), What: b.Description))

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Hook.Gameplay;
 using Game.Scenes.Controls;
 using Game.Scenes.Kit;
+using Platform.Ads;
 using Platform.Input;
 using Platform.Objects;
 using Platform.UI;
@@ -16,6 +17,9 @@ namespace Game.Scenes.Hook;
 public static partial class HookHudBuilder
 {
     public const float TypingDelaySeconds = 0.03f;
+
+    /// <summary>The top row sits under the top banner's strip, which the level shows from its start.</summary>
+    public static readonly float TopBannerBand = AdSize.SmartBanner.Height;
 
     public static readonly Key UpKey = Key.R, DownKey = Key.F, LeftKey = Key.Q, RightKey = Key.E;
 
@@ -32,7 +36,7 @@ public static partial class HookHudBuilder
         gamePlay.ingamePanel = InGame(canvas, gamePlay, typing, widgets);
         gamePlay.twocontrols = HookPanel(canvas, widgets, controls, four: false);
         gamePlay.fourcontrols = HookPanel(canvas, widgets, controls, four: true);
-        var reset = KeyButtons.Button(canvas, nameof(GamePlay.resetPosition), Widgets.TopRight, new Vector2(-20f, -100f), new Vector2(190f, 56f),
+        var reset = KeyButtons.Button(canvas, nameof(GamePlay.resetPosition), Widgets.TopRight, new Vector2(-20f, -100f - TopBannerBand), new Vector2(190f, 56f),
             Icons.Reset, "RESET", Palette.Retry, gamePlay.resetPosition, Key.Backspace);
         gamePlay.ResetButton = reset.SceneObject;
         gamePlay.objectivePanel = Objective(canvas, gamePlay, typing);
