@@ -30,12 +30,29 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("--scene 99", "--scene 99")]
     [InlineData("--state-set " + SavedKeys.SelectedLevel + "=int:x", SavedKeys.SelectedLevel)]
     [InlineData("--seconds", "--seconds")]
+    [InlineData("--hook-level 3:1", "--hook-level")]
+    [InlineData("--hook-level 1:0", "--hook-level")]
+    [InlineData("--hook-level 2:16", "--hook-level")]
+    [InlineData("--hook-level 1", "--hook-level")]
+    [InlineData("--hook-level 1:2:3", "--hook-level")]
+    [InlineData("--hook-level 1:2 --scene 2", "--hook-level")]
     public void WrongOption_PrintsOneLineNamingIt_AndExits2(string args, string named)
     {
         var run = AppProcess.Run([.. args.Split(' '), "--headless", "--save-dir", _saves]);
         Assert.Equal(2, run.ExitCode);
         var line = Assert.Single(run.ErrorLines);
         Assert.Contains(named, line);
+    }
+
+    [Fact]
+    public void HookLevel_StartsTheHookSceneOnThatModeAndLevel()
+    {
+        string script = WriteScript("wait-for-shown okBtnPressed 4\nexpect-log \"Scene loaded: Hook gameplay\"\nquit\n");
+        var run = AppProcess.Run("--headless", "--hook-level", "2:4", "--save-dir", _saves, "--script", script, "--state-dump");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains($"Scene loaded: Hook gameplay (build index {BuildList.HookGameplay})", run.OutputLines);
+        Assert.Contains($"{SavedKeys.OnceOpenApp}\tint\t1", run.OutputLines);
     }
 
     [Fact]

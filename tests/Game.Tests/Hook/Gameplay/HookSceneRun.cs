@@ -1,5 +1,6 @@
 using Game.Hook.Gameplay;
 using Game.Scenes;
+using Game.Services;
 using Game.State;
 using Platform.Analytics;
 using Platform.Logging;
@@ -9,13 +10,14 @@ using Platform.Testing;
 namespace Game.Tests.Hook.Gameplay;
 
 /// <summary>
-/// The game's build list opened straight on the hook gameplay scene with a chosen mode and level, as
-/// <c>--hook-level M:L</c> does: headless, single-threaded physics, frames of 1/60 s, the first frame run. The
-/// analytics check has answered before the first frame; events go to memory or to the file in <c>dataDirectory</c>.
+/// The game's build list on the hook gameplay scene with a chosen mode and level: headless, single-threaded physics,
+/// frames of 1/60 s, the first frame run. As in the game, the analytics service comes from the scene before (here a
+/// stand-in start-up scene) and has answered its check by the time the level starts; events go to memory or to the
+/// file in <c>dataDirectory</c>.
 /// </summary>
 internal sealed class HookSceneRun : Harness
 {
-    private HookSceneRun(int mode, int level, string? dataDirectory, SavedStateStore store) : base(BuildList.Game(), store)
+    private HookSceneRun(int mode, int level, string? dataDirectory, SavedStateStore store) : base(WithServicesFirst(), store)
     {
         Engine.Physics.MultiThreaded = false;
         // The hook menu's choice lives in statics kept per engine.
@@ -23,7 +25,14 @@ internal sealed class HookSceneRun : Harness
         Constant.levelnumber = level;
         Analytics = new AnalyticsSdk(Engine, dataDirectory is null ? null : Path.Combine(dataDirectory, AnalyticsSdk.FileName));
         Engine.Services.Set(Analytics);
-        Open(BuildList.HookGameplay);
+        Open(BuildList.Startup);
+    }
+
+    private static IReadOnlyList<Platform.Scenes.SceneBuilder> WithServicesFirst()
+    {
+        var list = BuildList.Game().ToArray();
+        list[BuildList.Startup] = StandInScenes.Of("Services", scene => scene.CreateObject(nameof(FbAnalytics)).AddComponent<FbAnalytics>());
+        return list;
     }
 
     public AnalyticsSdk Analytics { get; }
@@ -39,6 +48,8 @@ internal sealed class HookSceneRun : Harness
         var run = new HookSceneRun(mode, level, dataDirectory, store);
         run.Analytics.PendingCheck?.Wait();
         run.Frames(1);
+        run.Engine.Scenes.Load(BuildList.HookGameplay);
+        run.Frames(2);
         return run;
     }
 

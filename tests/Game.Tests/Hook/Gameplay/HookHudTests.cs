@@ -1,0 +1,62 @@
+using Game.Hook.Gameplay;
+using Platform.Input;
+using Platform.Objects;
+using Platform.UI;
+
+namespace Game.Tests.Hook.Gameplay;
+
+/// <summary>The hook scene's screen: every panel of the controller named after its field, every button on a key shown on it and in the help.</summary>
+[Collection(HookGameplayCollection.Name)]
+public sealed class HookHudTests
+{
+    [Fact]
+    public void Every_panel_and_text_of_the_controller_is_in_the_scene_and_only_the_objective_shows_at_start()
+    {
+        var run = HookSceneRun.Start(1, 1);
+        var g = run.GamePlay;
+        SceneObject?[] hidden = [g.ingamePanel, g.levelcompletePanel, g.levelfailedPanel, g.pausePanel, g.loadingPanel, g.restartLoadingPanel, g.ResetButton, g.fourcontrols, g.twocontrols];
+
+        Assert.All(hidden, p => Assert.False(p!.ActiveSelf));
+        Assert.True(g.objectivePanel!.ActiveSelf);
+        Assert.All(new object?[] { g.progressbar, g.CoinsTxt, g.winCoinstxt, g.Bonustxt, g.totalearnedtxt, g.fadeinout }, Assert.NotNull);
+        Assert.Equal("0", g.CoinsTxt!.Content);
+    }
+
+    [Fact]
+    public void The_hook_buttons_have_their_keys_on_them_and_in_the_help()
+    {
+        var run = HookSceneRun.Start(1, 2);
+        var panel = run.GamePlay.fourcontrols!;
+        var help = run.GamePlay.ingamePanel!.Parent!.Children.Single(c => c.Name == "Controls Help");
+        var helpTexts = help.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Content).ToList();
+        foreach (var (name, key) in new[] { ("UpwardpointerDown", Key.R), ("DownwardpointerDown", Key.F), ("LeftpointerDown", Key.Q), ("RightpointerDown", Key.E) })
+        {
+            var button = panel.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.SceneObject.Name == name);
+            Assert.Equal(key, button.Shortcut);
+            Assert.Contains(button.SceneObject.GetComponentsInChildren<Text>(includeInactive: true), t => t.Content == key.ToString());
+            Assert.Contains(key.ToString(), helpTexts);
+        }
+        Assert.Contains("Hook up", helpTexts);
+    }
+
+    [Fact]
+    public void Holding_the_hook_key_moves_the_hook_and_letting_go_stops_it()
+    {
+        var run = HookSceneRun.Start(1, 4);
+        run.Run("wait-for-shown okBtnPressed 8\nclick okBtnPressed\n");
+        var vehicle = run.Level.player!;
+        vehicle.StopPlayer(false);
+        run.Frames(1);
+        var arm = vehicle.UpwardDownwardObjects[0]!;
+        var before = (arm.LocalPosition, arm.LocalRotation);
+
+        run.Hold(Key.F);
+        run.Seconds(0.5);
+        run.Release(Key.F);
+        var stopped = (arm.LocalPosition, arm.LocalRotation);
+        run.Seconds(0.5);
+
+        Assert.NotEqual(before, stopped);
+        Assert.Equal(stopped, (arm.LocalPosition, arm.LocalRotation));
+    }
+}
