@@ -1,4 +1,3 @@
-using Game.Hook.Gameplay;
 using Platform.Input;
 using Platform.Objects;
 using Platform.UI;
