@@ -12,7 +12,7 @@ public static class SiteSounds
 {
     private static readonly Lazy<AudioClip> GameplayMusicClip = new(SiteGroove);
     private static readonly Lazy<AudioClip> MenuMusicClip = new(MenuTune);
-    private static readonly Lazy<AudioClip> ClickClip = new(() => SoundSynth.Click("Button click", 0.35f));
+    private static readonly Lazy<AudioClip> ClickClip = new(() => SoundPresets.Click("Button click", 0.35f));
     private static readonly Lazy<AudioClip> CompleteClip = new(Fanfare);
     private static readonly Lazy<AudioClip> FailClip = new(FallingPhrase);
 

@@ -67,7 +67,7 @@ public class AudioSourceTests
     [Fact]
     public void OneShots_Overlap_AndEachEndsOnItsOwn()
     {
-        var click = SoundSynth.Click("click");
+        var click = SoundSynth.Tone("click", 2200f, 0.035f);
         var (fixture, source, output) = Speaker();
         source.Play();
         source.PlayOneShot(click, 0.5f);

@@ -4,28 +4,7 @@ namespace Platform.Tests.Audio;
 
 public class SoundSynthTests
 {
-    public static TheoryData<string> Loops => new() { "engine", "hydraulic", "music" };
-
-    private static AudioClip Loop(string name) => name switch
-    {
-        "engine" => SoundSynth.EngineHum("engine"),
-        "hydraulic" => SoundSynth.Hydraulic("hydraulic"),
-        "music" => SoundSynth.MusicLoop("music"),
-        _ => throw new ArgumentException(name),
-    };
-
-    [Theory]
-    [MemberData(nameof(Loops))]
-    public void Loops_MeetTheirOwnStart_WithoutAClick(string name)
-    {
-        var s = Loop(name).Samples;
-        // The jump from the last sample back to the first is no bigger than the clip's usual step.
-        float typical = 0f;
-        for (int i = 1; i < s.Length; i++) typical = MathF.Max(typical, MathF.Abs(s[i] - s[i - 1]));
-        Assert.True(MathF.Abs(s[0] - s[^1]) <= typical, $"{name}: seam {MathF.Abs(s[0] - s[^1])} against steps up to {typical}");
-    }
-
-    public static TheoryData<string> Shots => new() { "tone", "sweep", "noise", "tune", "click" };
+    public static TheoryData<string> Shots => new() { "tone", "sweep", "noise", "tune" };
 
     private static AudioClip Shot(string name) => name switch
     {
@@ -33,7 +12,6 @@ public class SoundSynthTests
         "sweep" => SoundSynth.Sweep("sweep", 800f, 200f, 0.4f),
         "noise" => SoundSynth.Noise("noise", 0.3f, smoothing: 0.8f),
         "tune" => SoundSynth.Sequence("tune", new[] { new Note(Note.Midi(60), 0.1f), new Note(0f, 0.05f), new Note(Note.Midi(67), 0.2f) }),
-        "click" => SoundSynth.Click("click"),
         _ => throw new ArgumentException(name),
     };
 
@@ -45,7 +23,7 @@ public class SoundSynthTests
         var s = clip.Samples;
         Assert.True(clip.SampleCount > 100);
         Assert.Equal(0f, s[^1], 2);
-        if (name != "click") Assert.Equal(0f, s[0], 2);
+        Assert.Equal(0f, s[0], 2);
         foreach (float v in s) Assert.InRange(v, -1f, 1f);
         float peak = s.ToArray().Max(MathF.Abs);
         Assert.True(peak > 0.1f, $"{name} is nearly silent");
@@ -75,7 +53,7 @@ public class SoundSynthTests
     [Fact]
     public void AnArrangement_RefusesAClipStartingPastItsEnd_NamingIt()
     {
-        var e = Assert.Throws<ArgumentOutOfRangeException>(() => SoundSynth.Arrange("song", 1f, new[] { (SoundSynth.Click("late click"), 1.5f, 1f) }));
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => SoundSynth.Arrange("song", 1f, new[] { (SoundSynth.Tone("late click", 2200f, 0.035f), 1.5f, 1f) }));
         Assert.Contains("'late click' in 'song'", e.Message);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Services;
 using Game.Site.Machines;
 using Platform.Audio;
 using Platform.Input;
@@ -60,8 +61,8 @@ public sealed class TestRig
         root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.4f, 0.5f, 2.4f); c.Center = new Vector3(0f, 0.35f, 0f); });
         var body = root.AddComponent<RigidBody>(b => { b.Mass = Mass; b.Drag = 0.3f; b.IsKinematic = held; });
         // The motion sound comes first: the arm components take the first sound source on their object.
-        var motion = root.AddComponent<AudioSource>(a => { a.Clip = SoundSynth.Hydraulic("Hydraulic"); a.Loop = true; });
-        var engineSound = root.CreateChild("EngineSound").AddComponent<AudioSource>(a => { a.Clip = SoundSynth.EngineHum("Engine"); a.Loop = true; a.PlayOnAwake = false; });
+        var motion = root.AddComponent<AudioSource>(a => { a.Clip = SoundPresets.Hydraulic("Hydraulic"); a.Loop = true; });
+        var engineSound = root.CreateChild("EngineSound").AddComponent<AudioSource>(a => { a.Clip = SoundPresets.EngineHum("Engine"); a.Loop = true; a.PlayOnAwake = false; });
         var com = root.CreateChild("COM");
         com.Transform.LocalPosition = new Vector3(0f, -0.05f, 0f);
 
@@ -238,7 +239,7 @@ public sealed class TestRig
             c.Window_Right = Part(cab, "Window_Right", new Vector3(0.5f, 1.2f, 0f));
             (c.keyLeftDoor, c.keyRightDoor, c.keyLeftWindow, c.keyRightWindow) = (Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4);
             (c.angelFB_LeftDoor, c.angelFB_RightDoor, c.angelFB_LeftWindow, c.angelFB_RightWindow) = (70f, -70f, 30f, -30f);
-            c.doorS = SoundSynth.Click("Door");
+            c.doorS = SoundPresets.Click("Door");
         });
         return (cabin, sound);
     }
