@@ -69,8 +69,12 @@ public sealed class Engine
         {
             _randomSeed = value;
             Tweens.SeedRandom(value);
+            Random = new Random(value);
         }
     }
+
+    /// <summary>The game's own random draws (a traffic car's pause, a reminder's text), from <see cref="RandomSeed"/>.</summary>
+    public Random Random { get; private set; } = new(Platform.Tweens.TweenManager.DefaultRandomSeed);
 
     /// <summary>Calendar time for the game (daily bonus, reminders): the start of the run plus the real time since.</summary>
     public WallClock WallClock { get; }

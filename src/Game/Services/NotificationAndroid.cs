@@ -23,7 +23,6 @@ public sealed class NotificationAndroid : Component
     public string[] Notificationtext = Array.Empty<string>();
     public int repeatTimeInHours;
 
-    private Random? _random;
     private NotificationService? _service;
 
     public override void Awake()
@@ -34,7 +33,6 @@ public sealed class NotificationAndroid : Component
             return;
         }
         _instance = this;
-        _random = new Random(Engine.RandomSeed);
         SceneObject.SurviveSceneLoads();
         _service = Engine.Services.Find<NotificationService>();
     }
@@ -73,7 +71,7 @@ public sealed class NotificationAndroid : Component
         _service.SendNotification(new LocalNotification
         {
             Title = Title,
-            Body = Notificationtext[(_random ??= new Random(Engine.RandomSeed)).Next(Notificationtext.Length)],
+            Body = Notificationtext[Engine.Random.Next(Notificationtext.Length)],
             SmallIcon = SmallIcon,
             LargeIcon = LargeIcon,
             FireTime = _service.Now + interval,

@@ -81,8 +81,28 @@ public sealed class InputState
         PointerReleased = true;
     }
 
-    /// <summary>An axis value set by a script, a test or an on-screen stick; 0 when never set.</summary>
-    public float GetAxis(string name) => _axes.TryGetValue(name, out float v) ? v : 0f;
+    /// <summary>The pointer's motion this frame as an axis: window pixels times this.</summary>
+    public const float PixelsToMouseAxis = 0.1f;
+
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+    public const string MouseScrollWheel = "Mouse ScrollWheel";
+
+    /// <summary>
+    /// An axis value set by a script, a test or an on-screen stick; 0 when never set. The mouse axes, unless set,
+    /// follow the pointer (up is positive) and the wheel.
+    /// </summary>
+    public float GetAxis(string name)
+    {
+        if (_axes.TryGetValue(name, out float v)) return v;
+        return name switch
+        {
+            MouseX => PointerDelta.X * PixelsToMouseAxis,
+            MouseY => -PointerDelta.Y * PixelsToMouseAxis,
+            MouseScrollWheel => ScrollDelta,
+            _ => 0f,
+        };
+    }
 
     public void SetAxis(string name, float value) => _axes[name] = value;
 
