@@ -135,7 +135,7 @@ public sealed class CommandLineRunTests : IDisposable
         using var running = Platform.State.SaveFolderLock.Take(_saves);
         Assert.NotNull(running);
 
-        var second = AppProcess.Run("--headless", "--frames", "1", "--save-dir", _saves, "--state-set", "totalCoins_Earned=int:150");
+        var second = AppProcess.Run("--headless", "--frames", "1", "--save-dir", _saves, "--state-set", $"{SavedKeys.SiteCoins}=int:150");
 
         Assert.Equal(1, second.ExitCode);
         var line = Assert.Single(second.ErrorLines);
@@ -146,8 +146,8 @@ public sealed class CommandLineRunTests : IDisposable
     [Fact]
     public void AnOutOfRangeBonusStamp_DoesNotBreakEveryStart()
     {
-        var run = AppProcess.Run("--headless", "--scene", "1", "--frames", "180", "--save-dir", _saves,
-            "--state-set", "DAILY_BONUS_LAST_TIME_=text:4000000000000000000");
+        var run = AppProcess.Run("--headless", "--scene", $"{BuildList.SiteMenu}", "--frames", "180", "--save-dir", _saves,
+            "--state-set", $"{SavedKeys.DailyBonusLastTime}=text:4000000000000000000");
         Assert.Equal(0, run.ExitCode);
         Assert.DoesNotContain(run.OutputLines, l => l.StartsWith("ERROR:", StringComparison.Ordinal));
     }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Game.Scenes;
+using Game.State;
 using Raylib_cs;
 
 namespace Game.Tests.App;
@@ -23,8 +25,8 @@ public sealed class MenuIconsWindowedTests
             string script = Path.Combine(dir, "list.txt");
             // Long enough for the opening loading screen to lift on a busy machine, whose first frames come slowly.
             File.WriteAllText(script, $"wait 8\nscreenshot {shot}\nwait 0.2\nquit\n");
-            Run(dir, "--save-dir", dir, "--scene", "1", "--state-set", "Coming_From_GP=text:Yes",
-                "--state-set", "DAILY_BONUS_DONT_SHOW_AGAIN=int:0", "--script", script);
+            Run(dir, "--save-dir", dir, "--scene", $"{BuildList.SiteMenu}", "--state-set", $"{SavedKeys.ComingFromGameplay}=text:Yes",
+                "--state-set", $"{SavedKeys.DailyBonusDontShowAgain}=int:0", "--script", script);
 
             // The cards' machine icons sit in a band under the level numbers; nothing else there is yellow.
             Assert.True(YellowPixels(shot, top: 400, bottom: 465) > 500, "the level cards' machine icons are missing");

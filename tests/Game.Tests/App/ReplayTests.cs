@@ -1,3 +1,6 @@
+using Game.Scenes;
+using Game.State;
+
 namespace Game.Tests.App;
 
 /// <summary>A play session recorded by one process and replayed by others, through the built game.</summary>
@@ -12,8 +15,8 @@ public sealed class ReplayTests : IDisposable
         string scriptPath = Path.Combine(_dir, "play.txt");
         File.WriteAllText(scriptPath, script);
         string recording = Path.Combine(_dir, "run.rec");
-        var run = AppProcess.Run("--headless", "--save-dir", Path.Combine(_dir, "save"), "--scene", "2",
-            "--state-set", $"Selected_level=int:{level}", "--script", scriptPath, "--record", recording);
+        var run = AppProcess.Run("--headless", "--save-dir", Path.Combine(_dir, "save"), "--scene", $"{BuildList.SiteGameplay}",
+            "--state-set", $"{SavedKeys.SelectedLevel}=int:{level}", "--script", scriptPath, "--record", recording);
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         return recording;
     }

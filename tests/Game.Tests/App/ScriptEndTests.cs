@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Platform.Host;
 
 namespace Game.Tests.App;
@@ -16,7 +17,7 @@ public sealed class ScriptEndTests : IDisposable
     {
         string path = Path.Combine(_dir, "script.txt");
         File.WriteAllText(path, script);
-        var run = AppProcess.Run("--headless", "--scene", "1", "--save-dir", _dir, "--script", path);
+        var run = AppProcess.Run("--headless", "--scene", $"{BuildList.SiteMenu}", "--save-dir", _dir, "--script", path);
 
         Assert.Equal(0, run.ExitCode);
         var done = Assert.Single(run.OutputLines, l => l.StartsWith(HostLoop.ScriptDoneLine, StringComparison.Ordinal));

@@ -1,4 +1,5 @@
 using Game.Site.Levels;
+using Game.State;
 using Platform.UI;
 
 namespace Game.Tests.Scenes.Gameplay;
@@ -60,7 +61,7 @@ public sealed class DialogKeysTests
         f.Play($"key {key}\nwait 0.1");
 
         var outcome = f.Engine.Scenes.Active.BuildIndex == 1
-            ? f.Engine.Store.GetText("Coming_From_GP") == "Yes" ? Outcome.Next : Outcome.Home
+            ? f.Engine.Store.GetText(SavedKeys.ComingFromGameplay) == "Yes" ? Outcome.Next : Outcome.Home
             : f.Engine.Scenes.Active != scene || f.Handler != handler ? Outcome.Restarted
             : f.Shown("pause_dailoug") ? Outcome.Paused : Outcome.Playing;
         Assert.Equal(expected, outcome);
