@@ -3,7 +3,7 @@ using Platform;
 
 namespace Game.State;
 
-/// <summary>Choices of the hook campaign kept for the life of the process, and the composed-key accessors.</summary>
+/// <summary>Choices of the hook campaign kept for the life of the running game (one set per engine), and the composed-key accessors.</summary>
 public static class Constant
 {
     public static bool iscomefromgameplay { get => _iscomefromgameplaySlot.Value; set => _iscomefromgameplaySlot.Value = value; }
@@ -39,14 +39,4 @@ public static class Constant
     public static int GetSavekeepValue(SavekeepName name, int ModeNumber) => SavedState.Store.GetInt(Key(name, ModeNumber), 0);
 
     public static int GetSavekeepValue(SavekeepName name, int colorid, int charid) => SavedState.Store.GetInt(Key(name, colorid, charid), 0);
-
-    /// <summary>Puts every static back to its start value, as at a new launch.</summary>
-    public static void ResetForNewRun()
-    {
-        iscomefromgameplay = false;
-        modenumber = 1;
-        levelnumber = 1;
-        totallevels = 15;
-        currentChar = 1;
-    }
 }

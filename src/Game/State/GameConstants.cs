@@ -26,10 +26,4 @@ public sealed class GameConstants : Component
 
     /// <summary>The stored text, or the text of the current local time when nothing is stored.</summary>
     public static string GetDailyBonusLastTime(DateTime now) => SavedState.Store.GetText(DAILY_BONUS_LAST_TIME, DateTimeText.Encode(now));
-
-    public static void ResetForNewRun()
-    {
-        coin = 0;
-        oldCoinValue = 0;
-    }
 }

@@ -4,12 +4,8 @@ using Game.State;
 
 namespace Game.Tests.Site.Levels;
 
-public sealed class LevelViewModelHandlerTests : IDisposable
+public sealed class LevelViewModelHandlerTests
 {
-    public LevelViewModelHandlerTests() => GameConstant.ResetForNewRun();
-
-    public void Dispose() => GameConstant.ResetForNewRun();
-
     [Fact]
     public async Task LevelOne_PlaysItsOpeningForEightSeconds_ThenBringsInTheGreyExcavatorAndHidesTheCutScene()
     {

@@ -7,13 +7,9 @@ using Platform.Vehicles;
 
 namespace Game.Tests.Site.Levels;
 
-public sealed class UIHnadlerTests : IDisposable
+public sealed class UIHnadlerTests
 {
     private static readonly Texture[] Textures = new[] { "white", "red", "yellow" }.Select(n => new Texture(n, 1, 1, new byte[4])).ToArray();
-
-    public UIHnadlerTests() => GameConstant.ResetForNewRun();
-
-    public void Dispose() => GameConstant.ResetForNewRun();
 
     private static UIHnadler AddPanels(SiteGameplayFixture f, Material material, string name = "UIHnadler")
     {
