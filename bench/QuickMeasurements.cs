@@ -1,4 +1,5 @@
 using Bench.Core;
+using Bench.Drawing;
 using Bench.Physics;
 using Bench.Scenes;
 
@@ -9,6 +10,7 @@ public static class QuickMeasurements
 {
     public static readonly IReadOnlyDictionary<string, Func<string>> All = new Dictionary<string, Func<string>>
     {
+        ["draw"] = DrawQuick.Run,
         ["frame"] = FrameBenchmarks.Quick,
         ["physics"] = PhysicsQuick.Run,
         ["scenes"] = SceneSwitchQuick.Run,

@@ -13,6 +13,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Dictionary<(int Filter, bool Textured, bool Unlit), Variant> _variants = new();
     private FrameLighting _frame;
     private int _frameStamp;
+    private Variant? _last;
+    private (int Filter, bool Textured, bool Unlit) _lastKey;
 
     /// <summary>Called once per pass before any surface is drawn.</summary>
     public void SetFrame(in FrameLighting frame)
@@ -26,7 +28,14 @@ internal sealed unsafe class LitShader : IDisposable
     {
         int filter = _frame.Shadows is { } s ? s.FilterRadius : -1;
         var key = (filter, texture is not null, unlit);
-        if (!_variants.TryGetValue(key, out var variant)) _variants[key] = variant = new Variant(filter, texture is not null, unlit);
+        // Runs of surfaces mostly share a variant: skip the lookup then.
+        var variant = _last;
+        if (variant is null || key != _lastKey)
+        {
+            if (!_variants.TryGetValue(key, out variant)) _variants[key] = variant = new Variant(filter, texture is not null, unlit);
+            _last = variant;
+            _lastKey = key;
+        }
         if (variant.FrameStamp != _frameStamp)
         {
             variant.Apply(_frame);
@@ -40,6 +49,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         foreach (var v in _variants.Values) v.Dispose();
         _variants.Clear();
+        _last = null;
     }
 
     public static Color ToRaylib(EngineColor c) => new(

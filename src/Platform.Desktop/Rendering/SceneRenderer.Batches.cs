@@ -9,8 +9,8 @@ internal sealed partial class SceneRenderer
 {
     private readonly List<(StaticBatch Batch, VertexChunks Gpu)> _statics = new();
     private readonly Dictionary<BatchKey, DynamicBatch> _dynamic = new();
-    private readonly List<MeshRenderer> _single = new();
-    private readonly List<(MeshRenderer Renderer, float DistanceSquared)> _transparent = new();
+    private readonly List<SingleDraw> _single = new();
+    private readonly List<(SingleDraw Draw, float DistanceSquared)> _transparent = new();
     private StaticBatchSet? _staticSet;
     private int _staticsStamp;
     private (Vector3 Min, Vector3 Max)? _movingBounds;
@@ -36,10 +36,11 @@ internal sealed partial class SceneRenderer
         {
             if (r.Mesh is null || r.Material is not { } material || !r.IsActiveAndEnabled) continue;
             var (min, max) = WorldBounds(r);
-            if (DistanceSquared(view.Position, min, max) > far * far) continue;
+            float nearestSquared = DistanceSquared(view.Position, min, max);
+            if (nearestSquared > far * far) continue;
             if (material.IsTransparent)
             {
-                _transparent.Add((r, Vector3.DistanceSquared(view.Position, (min + max) / 2f)));
+                _transparent.Add((Single(r, min, max, nearestSquared), Vector3.DistanceSquared(view.Position, (min + max) / 2f)));
                 continue;
             }
             if (!Batching || !_staticSet!.Contains(r))
@@ -48,7 +49,7 @@ internal sealed partial class SceneRenderer
             }
             if (!Batching)
             {
-                _single.Add(r);
+                _single.Add(Single(r, min, max, nearestSquared));
                 continue;
             }
             if (_staticSet!.Contains(r)) continue;
@@ -60,7 +61,16 @@ internal sealed partial class SceneRenderer
         foreach (var b in _dynamic.Values) changed |= b.Merge();
         if (changed) _movingStamp++;
         _transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+        _single.Sort(NearFirst);
     }
+
+    // Plain colours first, then textured surfaces (the ground), each nearest first: what is hidden fails the depth
+    // test before its pixels are lit and shadowed, which on the software renderer is most of a frame's cost.
+    private static readonly Comparison<SingleDraw> NearFirst = static (a, b) =>
+    {
+        bool at = a.Renderer.Material!.MainTexture is not null, bt = b.Renderer.Material!.MainTexture is not null;
+        return at != bt ? at.CompareTo(bt) : a.NearestSquared.CompareTo(b.NearestSquared);
+    };
 
     private void DrawOpaque(in ViewSetup view)
     {
@@ -75,12 +85,8 @@ internal sealed partial class SceneRenderer
             if (b.Vertices.IsEmpty) continue;
             Draw(b.Vertices.Gpu, BatchSurface(b.Key.TexturedMaterial, b.Key.Unlit), Matrix4x4.Identity);
         }
-        foreach (var r in _single)
-        {
-            var (min, max) = WorldBounds(r);
-            if (!frustum.Intersects(min, max)) continue;
-            DrawSingle(r);
-        }
+        foreach (var d in _single)
+            if (frustum.Intersects(d.Min, d.Max)) DrawSingle(d);
     }
 
     private void DrawTransparent(in ViewSetup view)
@@ -89,11 +95,8 @@ internal sealed partial class SceneRenderer
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Raylib_cs.Rlgl.DisableDepthMask();
         var frustum = view.Frustum;
-        foreach (var (r, _) in _transparent)
-        {
-            var (min, max) = WorldBounds(r);
-            if (frustum.Intersects(min, max)) DrawSingle(r);
-        }
+        foreach (var (d, _) in _transparent)
+            if (frustum.Intersects(d.Min, d.Max)) DrawSingle(d);
         Raylib_cs.Rlgl.EnableDepthMask();
     }
 
@@ -109,20 +112,19 @@ internal sealed partial class SceneRenderer
         foreach (var b in _dynamic.Values)
             if (b.Key.CastShadows && !b.Vertices.IsEmpty) Draw(b.Vertices.Gpu, _depth, Matrix4x4.Identity);
         var frustum = lightView.Frustum;
-        foreach (var r in _single)
-        {
-            if (!r.CastShadows) continue;
-            var (min, max) = WorldBounds(r);
-            if (frustum.Intersects(min, max)) Draw(_meshes.Get(r.Mesh!), _depth, Matrix4x4.Transpose(r.Transform.LocalToWorld));
-        }
+        foreach (var d in _single)
+            if (d.Renderer.CastShadows && frustum.Intersects(d.Min, d.Max)) Draw(d.Gpu, _depth, d.RaylibModel);
     }
 
-    private void DrawSingle(MeshRenderer r)
+    private SingleDraw Single(MeshRenderer r, Vector3 min, Vector3 max, float nearestSquared)
+        => new(r, min, max, nearestSquared, _meshes.Get(r.Mesh!), Matrix4x4.Transpose(r.Transform.LocalToWorld));
+
+    private void DrawSingle(in SingleDraw d)
     {
-        var material = r.Material!;
+        var material = d.Renderer.Material!;
         var texture = material.MainTexture is { } t ? _textures.Get(t) : (Raylib_cs.Texture2D?)null;
         var surface = _lit.Select(texture, material.MainTextureOffset, material.MainTextureScale, material.Color, material.IsUnlit);
-        Draw(_meshes.Get(r.Mesh!), surface, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        Draw(d.Gpu, surface, d.RaylibModel);
     }
 
     private Raylib_cs.Material BatchSurface(Material? textured, bool unlit) => textured?.MainTexture is { } t
@@ -131,8 +133,10 @@ internal sealed partial class SceneRenderer
 
     private void Draw(IReadOnlyList<GpuMesh> chunks, Raylib_cs.Material material, Matrix4x4 raylibModel)
     {
-        foreach (var gpu in chunks)
+        // By index: a foreach over the interface would allocate an enumerator for every draw.
+        for (int i = 0; i < chunks.Count; i++)
         {
+            var gpu = chunks[i];
             if (gpu.VertexCount == 0) continue;
             gpu.Draw(material, raylibModel);
             DrawCalls++;
