@@ -122,13 +122,7 @@ public static class Program
         Reminders.Attach(engine, Reminders.Create(dataDirectory, log, onDesktop: !options.Headless,
             line => engine.RunOnMainThread(() => log.Write(line))), options);
         engine.Services.Set<IAdNetwork>(new HouseAdNetwork(engine, HouseAdCreatives.All,
-            new HouseAdSettings
-            {
-                FailingIds = options.AdsFail,
-                NoAds = options.NoAds,
-                Seed = options.Headless ? 7 : Environment.TickCount,
-                WaitForCallbacks = options.Headless,
-            }));
+            new HouseAdSettings { FailingIds = options.AdsFail, NoAds = options.NoAds }));
         using IHostBackend backend = options.Headless ? new HeadlessBackend() : Backends.CreateWindow(engine, options);
         // The hook menu's choice lives in statics kept per engine, so it is written once the engine exists.
         if (options.HookLevel is { } hook)

@@ -47,7 +47,7 @@ internal static class Replays
         {
             throw new UsageException($"--replay: the recording's options do not parse: {e.Message}");
         }
-        return given with { Scene = recording.StartScene, StateSets = recorded.StateSets };
+        return given with { Scene = recording.StartScene, StateSets = recorded.StateSets, AdsFail = recorded.AdsFail, NoAds = recorded.NoAds };
     }
 
     /// <summary>A folder of its own holding the save the recording began with, so a replay never touches the player's.</summary>
@@ -63,6 +63,9 @@ internal static class Replays
     {
         var words = new List<string>();
         foreach (var (key, value) in options.StateSets) words.AddRange(new[] { "--state-set", $"{key}={value.KindName}:{value.ValueText}" });
+        // The house ads fail the same loads, so the replay meets the same ads.
+        if (options.AdsFail.Count > 0) words.AddRange(new[] { "--ads-fail", string.Join(",", options.AdsFail) });
+        if (options.NoAds) words.Add("--no-ads");
         return words;
     }
 

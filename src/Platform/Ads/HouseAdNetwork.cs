@@ -8,7 +8,8 @@ namespace Platform.Ads;
 /// <see cref="CardCloseSeconds"/>), clips of <see cref="ClipSeconds"/> whose reward is reported only when they ran to
 /// their end, and banner strips and rectangles. Loads, and initialisation, complete after a short delay that varies
 /// between <see cref="ShortestLoadSeconds"/> and <see cref="LongestLoadSeconds"/> of real time; their callbacks and
-/// events arrive through <see cref="HouseAdSettings.Raise"/>, on another thread unless a test says otherwise.
+/// events arrive through <see cref="HouseAdSettings.Raise"/>, on another thread unless a test says otherwise, and at
+/// the same frames in every run, so recordings replay with their ads.
 /// Loads of the identifiers in <see cref="HouseAdSettings.FailingIds"/> fail, and all of them with
 /// <see cref="HouseAdSettings.NoAds"/>. Timers run at the start of every frame (<see cref="FrameStage.Input"/>).
 /// </summary>
@@ -39,7 +40,7 @@ public sealed partial class HouseAdNetwork : IAdNetwork
         _failing = new HashSet<string>(settings.FailingIds, StringComparer.Ordinal);
         _noAds = settings.NoAds;
         _delays = new Random(settings.Seed);
-        _raise = settings.Raise ?? (settings.WaitForCallbacks ? RaiseAndWait : RaiseOnPool);
+        _raise = settings.Raise ?? RaiseAndWait;
         engine.AddSystem(EngineSystem.Ads, Tick);
     }
 
@@ -100,8 +101,6 @@ public sealed partial class HouseAdNetwork : IAdNetwork
         => string.IsNullOrWhiteSpace(adUnitId) ? throw new ArgumentException("An ad unit identifier is needed.", nameof(adUnitId)) : adUnitId;
 
     private float NextDelay() => ShortestLoadSeconds + (float)_delays.NextDouble() * (LongestLoadSeconds - ShortestLoadSeconds);
-
-    private void RaiseOnPool(Action handler) => ThreadPool.QueueUserWorkItem(_ => Guarded(handler));
 
     private void RaiseAndWait(Action handler)
     {

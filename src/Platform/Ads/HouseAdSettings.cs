@@ -13,14 +13,9 @@ public sealed record HouseAdSettings
     public int Seed { get; init; } = 7;
 
     /// <summary>
-    /// Each callback runs on a thread of its own while the main thread waits for it: still off the main thread, but
-    /// a headless run, whose frames race ahead of the wall clock, then sees every answer in the same frame each time.
-    /// </summary>
-    public bool WaitForCallbacks { get; init; }
-
-    /// <summary>
-    /// How callbacks and events reach their handlers (over <see cref="WaitForCallbacks"/>). Null: on a thread-pool thread, as a real SDK may call back.
-    /// Tests pass their own to choose the thread and the moment.
+    /// How callbacks and events reach their handlers. Null: each on a thread of its own, as a real SDK may call back,
+    /// while the main thread waits for it, so every run (a headless one racing ahead of the wall clock, a replay)
+    /// meets every answer in the same frame. Tests pass their own to choose the thread and the moment.
     /// </summary>
     public Action<Action>? Raise { get; init; }
 }

@@ -22,6 +22,21 @@ public sealed class AdsWaterfallScriptTests : IDisposable
     }
 
     [Fact]
+    public void ARecordedRun_ReplaysWithTheSameFailingIdentifiers_AndMeetsTheSameAds()
+    {
+        string script = Path.Combine(AppContext.BaseDirectory, "scripts", "ads-waterfall.txt");
+        string recording = Path.Combine(_saves, "ads.rec");
+        var recorded = AppProcess.Run("--headless", "--save-dir", Path.Combine(_saves, "save"), "--ads-fail", "house-inter-1", "--script", script, "--record", recording);
+        Assert.True(recorded.ExitCode == 0, recorded.Output + recorded.Error);
+
+        var replay = AppProcess.Run("--headless", "--replay", recording, "--replay-check");
+
+        Assert.True(replay.ExitCode == 0, replay.Output + replay.Error);
+        Assert.Equal("replay: match", replay.OutputLines[^1]);
+        Assert.Contains("AdsManager: Inter Loaded with ID Number1", replay.OutputLines);
+    }
+
+    [Fact]
     public void AnEmptyIdentifier_IsAUsageError()
     {
         var run = AppProcess.Run("--headless", "--frames", "1", "--ads-fail", "house-inter-1,");

@@ -177,10 +177,10 @@ public sealed class HouseAdNetworkTests
     }
 
     [Fact]
-    public void WaitingForCallbacks_RaisesThemOffTheMainThread_BeforeTheFrameEnds()
+    public void ByDefault_CallbacksComeFromAnotherThread_BeforeTheFrameEnds()
     {
         var engine = new Engine([]);
-        var network = new HouseAdNetwork(engine, Creatives, new HouseAdSettings { WaitForCallbacks = true });
+        var network = new HouseAdNetwork(engine, Creatives);
         var ad = network.CreateInterstitial("inter-1");
         int? raisedOn = null;
         ad.OnAdLoaded += (_, _) => raisedOn = Environment.CurrentManagedThreadId;
