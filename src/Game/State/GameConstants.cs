@@ -10,9 +10,9 @@ public sealed class GameConstants : Component
     private static readonly EngineLocal<int> _coinSlot = new(0);
     public static int oldCoinValue { get => _oldCoinValueSlot.Value; set => _oldCoinValueSlot.Value = value; }
     private static readonly EngineLocal<int> _oldCoinValueSlot = new(0);
-    public static string DAILY_BONUS_DONT_SHOW_AGAIN = SavedKeys.DailyBonusDontShowAgain;
-    public static string DAILY_BONUS_NUMBER = SavedKeys.DailyBonusNumber;
-    public static string DAILY_BONUS_LAST_TIME = SavedKeys.DailyBonusLastTime;
+    public static readonly string DAILY_BONUS_DONT_SHOW_AGAIN = SavedKeys.DailyBonusDontShowAgain;
+    public static readonly string DAILY_BONUS_NUMBER = SavedKeys.DailyBonusNumber;
+    public static readonly string DAILY_BONUS_LAST_TIME = SavedKeys.DailyBonusLastTime;
 
     public static void SetDailyBonusDontShowAgain(int value) => SavedState.Store.SetInt(DAILY_BONUS_DONT_SHOW_AGAIN, value);
 

@@ -2,6 +2,7 @@ using Platform.Ads;
 using Platform.Input;
 using Platform.Mathematics;
 using Platform.Objects;
+using Platform.Testing;
 using Platform.UI;
 
 namespace Platform.Tests.Ads;
@@ -33,11 +34,7 @@ public sealed class HouseAdNetworkTests
         public EscapeCounter Keys { get; }
         public int GameClicks;
 
-        public void Seconds(double s)
-        {
-            double end = Engine.Time.RealSeconds + s - 1e-9;
-            while (Engine.Time.RealSeconds < end) Engine.Frame(1f / 60f);
-        }
+        public void Seconds(double s) => new Harness(Engine).Seconds(s);
 
         public void TapKey(Key key)
         {

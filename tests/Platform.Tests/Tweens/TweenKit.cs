@@ -1,5 +1,6 @@
 using Platform.Objects;
 using Platform.Scenes;
+using Platform.Testing;
 
 namespace Platform.Tests.Tweens;
 
@@ -12,9 +13,6 @@ internal static class TweenKit
 
     public static SceneObject NewObject(this Engine engine, string name = "x") => engine.Scenes.Active.CreateObject(name);
 
-    public static void Run(this Engine engine, float seconds, float stepSeconds = Step)
-    {
-        int frames = (int)MathF.Round(seconds / stepSeconds);
-        for (int i = 0; i < frames; i++) engine.Frame(stepSeconds);
-    }
+    /// <summary>Frames of <paramref name="stepSeconds"/> until this much time has passed.</summary>
+    public static void Run(this Engine engine, float seconds, float stepSeconds = Step) => new Harness(engine, stepSeconds).Seconds(seconds);
 }
