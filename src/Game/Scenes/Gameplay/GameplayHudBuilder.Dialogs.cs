@@ -35,7 +35,10 @@ public static partial class GameplayHudBuilder
     {
         var dialog = Widgets.Dialog(canvas, "level_complete", new Vector2(620f, 420f), "LEVEL COMPLETE", Palette.Go, "check", out var card);
         for (int i = 0; i < 3; i++)
-            Widgets.Icon(card, "Star" + i, Widgets.Top, new Vector2((i - 1) * 70f, i == 1 ? -92f : -102f), i == 1 ? 64f : 52f, "star", Palette.Yellow);
+        {
+            var star = Widgets.Icon(card, "Star" + i, Widgets.Top, new Vector2((i - 1) * 70f, i == 1 ? -92f : -102f), i == 1 ? 64f : 52f, "star", Palette.Yellow);
+            MenuMotion.PopIn(star.SceneObject, delaySeconds: 0.15f + 0.2f * i);
+        }
         controller.collectedCoinText = CoinRow(card, "Level Coins", "LEVEL COINS", -176f, nameof(controller.collectedCoinText));
         controller.totalScoreText = CoinRow(card, "Total Coins", "TOTAL COINS", -240f, nameof(controller.totalScoreText));
         DialogButton(card, nameof(controller.home), Widgets.RowX(0, 2), "home", "HOME", Palette.Home, controller.home, Key.H);

@@ -52,6 +52,7 @@ public static class DailyBonusBuilder
         var panelTimer = Widgets.Label(card, nameof(TimeManagement.nextBonusTimer), Widgets.Top, new Vector2(0f, -124f), new Vector2(900f, 30f), "", Palette.CaptionSize, Palette.Yellow, bold: true);
         KeyButtons.Button(card, nameof(bonus.CloseBonus), Widgets.TopRight, new Vector2(-22f, -20f), CloseSize, "close", "CLOSE", Palette.Quiet, bonus.CloseBonus, Key.Escape, Palette.SmallSize + 1f);
         bonus.dailyBonusUIObject = panel;
+        MenuMotion.PopIn(card, delaySeconds: 0f, fromScale: 0.85f);
         bonus.dailyBonuses = DayCoins.Select((coins, k) => Day(card, bonus, k, coins)).ToArray();
 
         var gift = KeyButtons.Button(giftParent ?? root, nameof(bonus.EnableRewardPanel), Widgets.TopRight, new Vector2(-28f, -124f), GiftSize, "gift",

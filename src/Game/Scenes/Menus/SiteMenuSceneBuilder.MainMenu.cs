@@ -41,11 +41,13 @@ public sealed partial class SiteMenuSceneBuilder
         edge.AddComponent<Image>(i => { i.Color = Palette.Yellow; i.RaycastTarget = false; });
 
         Widgets.Icon(sidebar, "Logo", Widgets.TopLeft, new Vector2(40f, -40f), 84f, "excavator", Palette.Yellow);
-        Widgets.Label(sidebar, "Title", Widgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "DIG SITE", 58f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
+        var title = Widgets.Label(sidebar, "Title", Widgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "DIG SITE", 58f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
+        MenuMotion.SlideIn(title.SceneObject, fromX: 96f, toX: 136f);
         Widgets.Label(sidebar, "Subtitle", Widgets.TopLeft, new Vector2(138f, -98f), new Vector2(290f, 28f), "CONSTRUCTION CAMPAIGN", Palette.CaptionSize - 2f, Palette.Yellow, TextAlignment.MiddleLeft, bold: true);
 
         float x = (SidebarWidth - 360f) / 2f;
-        KeyButtons.Button(sidebar, nameof(controller.playButton), Widgets.Left, new Vector2(x, 80f), new Vector2(360f, 104f), "play", "PLAY", Palette.Go, controller.playButton, Key.Enter, captionSize: 40f);
+        var play = KeyButtons.Button(sidebar, nameof(controller.playButton), Widgets.Left, new Vector2(x, 80f), new Vector2(360f, 104f), "play", "PLAY", Palette.Go, controller.playButton, Key.Enter, captionSize: 40f);
+        MenuMotion.Halo(play.SceneObject, Palette.Go);
         KeyButtons.Button(sidebar, nameof(controller.settingsDialoug) + true, Widgets.Left, new Vector2(x, -28f), new Vector2(360f, 66f), "settings", "SETTINGS", Palette.Home, () => controller.settingsDialoug(true), Key.S);
         KeyButtons.Button(sidebar, nameof(controller.rateUSButton), Widgets.Left, new Vector2(x, -108f), new Vector2(174f, 66f), "star", "RATE US", Palette.Retry, controller.rateUSButton, Key.R);
         KeyButtons.Button(sidebar, nameof(controller.moreAppsButton), Widgets.Left, new Vector2(x + 186f, -108f), new Vector2(174f, 66f), "more", "MORE GAMES", Palette.Quiet, controller.moreAppsButton, Key.M, captionSize: Palette.CaptionSize - 3f);
