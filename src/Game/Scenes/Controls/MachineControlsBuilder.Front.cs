@@ -8,9 +8,6 @@ namespace Game.Scenes.Controls;
 
 public static partial class MachineControlsBuilder
 {
-    private const float HelpLineHeight = 22f;
-    private const float CompactHelpLineHeight = 19f;
-
     /// <summary>
     /// The front panel. On its own it starts with the three attachment buttons; in a level those sit in the drawer
     /// beside it, and the tilt row (<c>frontslider</c>) gives way to the jack's row (<c>pawslider</c>) while the jack is on.
@@ -73,40 +70,5 @@ public static partial class MachineControlsBuilder
         w.Button(panel, "FrontBucketUpActive", TopLeft, new Vector2(14f, -92f), size, Icons.ArrowLeft, Palette.Machine, "Tilt the bucket back", Key.Home);
         w.Button(panel, "FrontBucketDownActive", TopLeft, new Vector2(166f, -92f), size, Icons.ArrowRight, Palette.Machine, "Tilt the bucket forward", Key.End);
         return panel;
-    }
-
-    /// <summary>A centred panel listing every binding in two columns; hidden until the help button or F1 / H.</summary>
-    private static SceneObject HelpOverlay(SceneObject canvas, MachineControls controls)
-    {
-        var overlay = canvas.CreateChild("Controls Help");
-        var rect = overlay.AddComponent<UiRect>();
-        overlay.AddComponent<Image>(i => i.Color = new Platform.Mathematics.Color(0.05f, 0.06f, 0.08f, 0.92f));
-        Widgets.Label(overlay, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(780f, 30f), "CONTROLS   (F1 or H to close)", 22f, Palette.Title, TextAlignment.MiddleCenter, bold: true);
-        // The arrow and fork panels repeat keys of the front panel; each level's hint has its own close button.
-        var lines = controls.Bindings
-            .Where(b => b.SceneObject.Parent?.Name is not ("ExArrowControls" or ForkliftPanelName))
-            .Select(b => (KeyLabel.Of(b.Keys), b.Description))
-            .Concat(MachineKeys.KeyboardOnly)
-            .Distinct()
-            .ToList();
-        int half = (lines.Count + 1) / 2;
-        float lineHeight = half > 20 ? CompactHelpLineHeight : HelpLineHeight;
-        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 74f + half * lineHeight));
-        Column(overlay, "Left column", 30f, lines.Take(half), lineHeight);
-        Column(overlay, "Right column", 420f, lines.Skip(half), lineHeight);
-        overlay.SetActive(false);
-        return overlay;
-    }
-
-    private static void Column(SceneObject overlay, string name, float x, IEnumerable<(string Keys, string What)> lines, float height)
-    {
-        var list = lines.ToList();
-        float fontSize = height < HelpLineHeight ? 15f : 16f;
-        for (int i = 0; i < list.Count; i++)
-        {
-            float y = -56f - i * height;
-            Widgets.Label(overlay, $"{name} key {i}", new Vector2(0f, 1f), new Vector2(x, y), new Vector2(120f, height), list[i].Keys, fontSize, Palette.Title, TextAlignment.MiddleLeft, bold: true);
-            Widgets.Label(overlay, $"{name} text {i}", new Vector2(0f, 1f), new Vector2(x + 124f, y), new Vector2(266f, height), list[i].What, fontSize, Palette.Caption, TextAlignment.MiddleLeft);
-        }
     }
 }

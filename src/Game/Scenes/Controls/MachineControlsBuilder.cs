@@ -63,7 +63,7 @@ public static partial class MachineControlsBuilder
         controls.ExArrowControls = Arrows(canvas, widgets, controls);
         controls.ForkliftControls = Forklift(canvas, widgets);
         if (objectiveHints is not null) controls.Panels = InLevel(canvas, widgets, controls, objectiveHints);
-        help.Overlay = HelpOverlay(canvas, controls);
+        help.Overlay = HelpOverlay(parent, controls);
         return controls;
     }
 

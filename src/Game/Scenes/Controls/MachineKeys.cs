@@ -19,12 +19,13 @@ public static class MachineKeys
     public const Key PartForward = Key.M;
     public const Key PartBack = Key.N;
 
-    public static IReadOnlyList<(string Keys, string What)> KeyboardOnly { get; } =
+    /// <summary>Each with the help group it is listed under.</summary>
+    public static IReadOnlyList<(string Group, string Keys, string What)> KeyboardOnly { get; } =
     [
-        (KeyLabel.Of(HandBrake), "Hand brake"),
-        ($"{KeyLabel.Of(DoorLeft)} / {KeyLabel.Of(DoorRight)}", "Open or close the left / right door"),
-        ($"{KeyLabel.Of(WindowLeft)} / {KeyLabel.Of(WindowRight)}", "Open or close the left / right window"),
-        ($"{KeyLabel.Of(JawModifier)}+{KeyLabel.Of(PartForward)} / {KeyLabel.Of(PartBack)}", "Open / close the mud bucket jaw"),
-        ($"{KeyLabel.Of(TinesModifier)}+{KeyLabel.Of(PartForward)} / {KeyLabel.Of(PartBack)}", "Tip the lifter tines down / up"),
+        ("DRIVE", KeyLabel.Of(HandBrake), "Hand brake"),
+        ("DRIVE", $"{KeyLabel.Of(DoorLeft)} / {KeyLabel.Of(DoorRight)}", "Open or close the left / right door"),
+        ("DRIVE", $"{KeyLabel.Of(WindowLeft)} / {KeyLabel.Of(WindowRight)}", "Open or close the left / right window"),
+        ("LOADER", $"{KeyLabel.Of(JawModifier)}+{KeyLabel.Of(PartForward)} / {KeyLabel.Of(PartBack)}", "Open / close the mud bucket jaw"),
+        ("LOADER", $"{KeyLabel.Of(TinesModifier)}+{KeyLabel.Of(PartForward)} / {KeyLabel.Of(PartBack)}", "Tip the lifter tines down / up"),
     ];
 }

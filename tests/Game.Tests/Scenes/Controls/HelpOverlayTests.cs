@@ -1,0 +1,109 @@
+using System.Numerics;
+using Game.Scenes;
+using Game.Site.Controls;
+using Game.Tests.Scenes.Gameplay;
+using Platform.Input;
+using Platform.Objects;
+using Platform.Testing;
+using Platform.UI;
+
+namespace Game.Tests.Scenes.Controls;
+
+/// <summary>The help overlay in a level and in the yard: opened by the first press, above everything, grouped by panel.</summary>
+public sealed class HelpOverlayTests
+{
+    private const string CloseObjective = """
+        wait-for-shown Ok_dailoug_pressed 20
+        click Ok_dailoug_pressed
+        wait 2.5
+
+        """;
+
+    [Theory]
+    [InlineData(Key.F1)]
+    [InlineData(Key.H)]
+    public void In_a_level_the_first_press_opens_the_help_and_the_next_closes_it(Key key)
+    {
+        var run = GameplaySceneRun.Start(6);
+        Assert.Null(run.TryPlay(CloseObjective));
+        var help = Help(run.Engine.Scenes.Active);
+
+        run.Press(key).Frames(1);
+        Assert.True(help.IsShown);
+        run.Press(key).Frames(1);
+        Assert.False(help.IsShown);
+    }
+
+    [Fact]
+    public void In_a_level_the_help_is_drawn_over_every_control_and_takes_the_pointer_wherever_it_lies()
+    {
+        var run = GameplaySceneRun.Start(6);
+        Assert.Null(run.TryPlay(CloseObjective));
+        var help = Help(run.Engine.Scenes.Active);
+        run.Press(Key.F1).Frames(1);
+
+        AssertOnTop(run, help.Overlay!);
+        // The help button stays clear of it, so a click closes it as a key does.
+        Assert.Null(run.TryPlay("click HelpToggle\n"));
+        Assert.False(help.IsShown);
+    }
+
+    [Fact]
+    public void In_the_yard_the_help_is_drawn_over_every_control()
+    {
+        var run = new Harness(BuildList.Game()).Open(BuildList.SiteYard).Frames(2);
+        var help = Help(run.Engine.Scenes.Active);
+        run.Press(Key.H).Frames(1);
+
+        Assert.True(help.IsShown);
+        AssertOnTop(run, help.Overlay!);
+    }
+
+    // a binding's description and the group it is listed under
+    [Theory]
+    [InlineData("Steer left", "DRIVE")]
+    [InlineData("Hand brake", "DRIVE")]
+    [InlineData("Swing the arm left", "REAR ARM")]
+    [InlineData("Elbow in / out, bucket curl / open", "REAR ARM")]
+    [InlineData("Lift legs up", "REAR ARM")]
+    [InlineData("Raise the loader arm", "LOADER")]
+    [InlineData("Open / close the mud bucket jaw", "LOADER")]
+    [InlineData("Next camera view", "CAMERA")]
+    [InlineData("Show or hide this help", "PANELS")]
+    [InlineData("Open or close the reset panel", "PANELS")]
+    public void The_help_lists_each_binding_under_its_panel(string description, string group)
+    {
+        var run = GameplaySceneRun.Start(6);
+        var overlay = Help(run.Engine.Scenes.Active).Overlay!;
+
+        var line = overlay.Children.Single(c => c.GetComponent<Text>() is { } t && t.Content == description && c.Name.Contains(" text ", StringComparison.Ordinal));
+        Assert.StartsWith(group + " text ", line.Name, StringComparison.Ordinal);
+        var headers = overlay.Children.Where(c => c.Name.EndsWith(" header", StringComparison.Ordinal)).Select(c => c.GetComponent<Text>()!.Content).ToArray();
+        Assert.Equal(["DRIVE", "REAR ARM", "LOADER", "FORKLIFT", "CAMERA", "PANELS"], headers);
+    }
+
+    private static ControlsHelp Help(Scene scene) =>
+        scene.Roots.SelectMany(r => r.GetComponentsInChildren<ControlsHelp>(includeInactive: true)).Single();
+
+    /// <summary>Every graphic of the overlay is drawn after every other shown one, and a press anywhere on it lands on it.</summary>
+    private static void AssertOnTop(Harness run, SceneObject overlay)
+    {
+        var drawn = run.Engine.Ui.DrawList().ToList();
+        bool Under(UiGraphic g)
+        {
+            for (var o = g.SceneObject; o is not null; o = o.Parent)
+                if (o == overlay) return true;
+            return false;
+        }
+        int firstOfHelp = drawn.FindIndex(Under);
+        Assert.True(firstOfHelp >= 0);
+        Assert.All(drawn.Skip(firstOfHelp), g => Assert.True(Under(g), $"{g.SceneObject.Name} is drawn over the help"));
+        var box = UiRect.On(overlay).ScreenBounds;
+        for (float x = 0.05f; x < 1f; x += 0.1f)
+            for (float y = 0.05f; y < 1f; y += 0.1f)
+            {
+                var at = new Vector2(box.X + x * box.Width, box.Y + y * box.Height);
+                Assert.True(run.Engine.Ui.GraphicAt(at) is { } hit && Under(hit), $"the help does not take the pointer at {at}");
+            }
+    }
+}
