@@ -35,6 +35,9 @@ public static class SavedKeys
     /// <summary>Non-zero once site vehicle <paramref name="vehicle"/> was bought ("Car3").</summary>
     public static string CarOwned(int vehicle) => "Car" + vehicle.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>1 once site level <paramref name="level"/> has been finished ("finishedLevel3"); the level list marks it.</summary>
+    public static string LevelFinished(int level) => "finishedLevel" + level.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>1 once the colour picker of site vehicle <paramref name="vehicle"/> was shown ("Car3 Color").</summary>
     public static string CarColorShown(int vehicle) => CarOwned(vehicle) + " Color";
 }

@@ -75,6 +75,7 @@ public sealed partial class SiteGameplaySceneBuilder
             l.truckrods = finale.TruckRods;
             l.house = finale.House;
         });
+        Tally(level, layout);
     }
 
     /// <summary>Each machine of the level is reset to where it starts: the first to its spawn, the second to where it waits.</summary>
@@ -85,6 +86,27 @@ public sealed partial class SiteGameplaySceneBuilder
         if (layout.Second is { } second && layout.SecondPose is { } waiting)
             poses[SiteMachineSlot.Of(second)] = Pose(level, "resetPos " + second, waiting);
         return poses;
+    }
+
+    /// <summary>
+    /// What the level's task bar counts: the loads or the rocks of its task, or else its steps. The houses knocked
+    /// down carry none: every solid part of the machine that enters a house adds to the bar, so it counts hits, not
+    /// houses, and reads as a percentage.
+    /// </summary>
+    private static void Tally(SceneObject level, LevelLayout layout)
+    {
+        switch (layout)
+        {
+            case { Dig: not null }:
+                level.AddComponent<TaskTally>(t => (t.total, t.share, t.format) = (Hand_Over_Dump_Truck.HandOversToComplete, Hand_Over_Dump_Truck.TaskStep, "{0} / {1} loads"));
+                break;
+            case { Stones: not null }:
+                level.AddComponent<TaskTally>(t => (t.total, t.share, t.format) = (LevelLayoutValidation.StonesToFill, StoneExitScript.TaskStep, "{0} / {1} rocks"));
+                break;
+            case { Houses: null }:
+                level.AddComponent<TaskTally>(t => t.fillsBySteps = true);
+                break;
+        }
     }
 
     private static ChaseView?[] ChaseViews(LevelLayout layout)

@@ -13,6 +13,7 @@ public sealed partial class SiteMenuSceneBuilder
 {
     public static readonly Vector2 LevelButtonSize = new(130f, 290f);
     public const float LevelGap = 14f;
+    public const string FinishedMarkName = "Finished";
     private static readonly Vector2 ViewportSize = new(1200f, 340f);
     private static readonly Vector2 IntroSize = new(300f, 290f);
     private const float IntroLeft = 12f;
@@ -82,7 +83,7 @@ public sealed partial class SiteMenuSceneBuilder
 
     /// <summary>
     /// A level button, locked: child 0 is the lock overlay (shown), child 1 the open face (hidden) with the level's
-    /// number, its first machine and its key.
+    /// number, its first machine, its key and, once the level has been finished, a "DONE" mark.
     /// </summary>
     private static void LevelButton(SceneObject parent, Menus_Script_Handler controller, int number, float x)
     {
@@ -106,6 +107,14 @@ public sealed partial class SiteMenuSceneBuilder
         var key = Widgets.Rounded(face, "Key", Widgets.Bottom, new Vector2(0f, 14f), new Vector2(64f, 26f), Palette.Track);
         key.GetComponent<Image>()!.RaycastTarget = false;
         Widgets.Label(key, "Name", Widgets.Centre, Vector2.Zero, new Vector2(64f, 26f), "KEY " + digits, Palette.SmallSize - 1f, Palette.Body);
+
+        // Over the header, so a finished level reads "DONE" where the others read "LEVEL".
+        var finished = Widgets.Rounded(face, FinishedMarkName, Widgets.Top, new Vector2(0f, -6f), new Vector2(LevelButtonSize.X - 12f, 42f), Palette.Go);
+        finished.GetComponent<Image>()!.RaycastTarget = false;
+        Widgets.Icon(finished, "Icon", Widgets.Left, new Vector2(12f, 0f), 26f, "check", Palette.Body);
+        Widgets.Label(finished, "Caption", Widgets.Right, new Vector2(-12f, 0f), new Vector2(LevelButtonSize.X - 60f, 40f), "DONE", Palette.CaptionSize, Palette.Body, TextAlignment.MiddleRight, bold: true);
+        finished.SetActive(false);
+        o.AddComponent<LevelFinishedMark>(m => { m.levelNumber = number; m.mark = finished; });
     }
 
     /// <summary>The machine a level starts with, as an icon: the truck for truck levels, the excavator otherwise.</summary>

@@ -26,6 +26,7 @@ public sealed partial class Gameplay_Script_Handler
         int played = store.GetInt(SavedKeys.SelectedLevel, 1);
         int highestOpen = store.GetInt(SavedKeys.UnlockLevel, 1);
         if (played == highestOpen) store.SetInt(SavedKeys.UnlockLevel, highestOpen + 1);
+        SiteProgress.MarkFinished(store, played);
         Device.Of(Engine).Vibrate();
         Sound?.gp_Sound_Stop();
         if (Sound is { } sound) sound.levelFail_Or_CompleteSound(sound.levelComplete);

@@ -12,12 +12,12 @@ namespace Game.Site.Tasks;
 /// </summary>
 public sealed class Hand_Over_Dump_Truck : Component
 {
-    private const float TaskStep = 0.35f;
+    public const float TaskStep = 0.35f;
     private const float VolumeOffSeconds = 1f;
     private const float CountDelaySeconds = 2f;
     private const float TipDelaySeconds = 1.5f;
     private const float CompleteDelaySeconds = 1.5f;
-    private const int HandOversToComplete = 3;
+    public const int HandOversToComplete = 3;
     private const int FullBed = 3;
 
     public SceneObject? sand_InHand;

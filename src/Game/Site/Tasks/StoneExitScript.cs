@@ -8,7 +8,7 @@ namespace Game.Site.Tasks;
 /// <summary>A zone the stones must leave: each stone out grows the task bar, and the full bar completes the level.</summary>
 public sealed class StoneExitScript : Component
 {
-    private const float TaskStep = 0.076f;
+    public const float TaskStep = 0.076f;
     private const float CompleteDelaySeconds = 2f;
 
     public override void OnTriggerExit(Collider other)

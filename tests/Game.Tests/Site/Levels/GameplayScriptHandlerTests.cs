@@ -107,6 +107,19 @@ public sealed class GameplayScriptHandlerTests
     }
 
     [Theory]
+    [InlineData("complete", true)]
+    [InlineData("fail", false)]
+    public async Task A_completed_level_is_recorded_as_finished_whichever_levels_were_open(string outcome, bool finished)
+    {
+        // Level 2 with level 5 open: completing it unlocks nothing, but the level list still marks it done.
+        using var f = await SiteGameplayFixture.StartAsync(selectedLevel: 2, unlockLevel: 5);
+        Report(f.Handler, outcome);
+
+        Assert.Equal(finished, SiteProgress.IsFinished(f.Engine.Store, 2));
+        Assert.False(SiteProgress.IsFinished(f.Engine.Store, 3));
+    }
+
+    [Theory]
     [InlineData(1, null, 2)]
     [InlineData(3, 3, 4)]
     [InlineData(8, 8, 9)]

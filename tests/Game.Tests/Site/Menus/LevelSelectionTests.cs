@@ -68,6 +68,23 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
+    public async Task The_level_list_marks_the_finished_levels_done_and_only_those()
+    {
+        using var run = await SiteMenuRun.StartReadyAsync(s =>
+        {
+            SiteProgress.MarkFinished(s, 2);
+            SiteProgress.MarkFinished(s, 5);
+        });
+        run.Play("click playButton\nwait 1.1\n");
+
+        for (int level = 1; level <= 8; level++)
+        {
+            var mark = run.LevelButton(level).FindDescendant(Game.Scenes.Menus.SiteMenuSceneBuilder.FinishedMarkName)!;
+            Assert.Equal(level is 2 or 5, mark.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
     public async Task AnOpenLevel_StoresItsNumber_AndLoadsTheGameplayScene_BehindTheLoadingScreen()
     {
         using var run = await SiteMenuRun.StartReadyAsync();
