@@ -8,7 +8,7 @@ namespace Game.Hook.Gameplay;
 
 /// <summary>
 /// Shows the hook's height above the surface under it (from <see cref="marker"/>) as a small label just above the
-/// hook on screen, for as long as the marker is out. The label's own object is moved over the hook in canvas
+/// hook on screen (below it when the hook is near the top edge), for as long as the marker is out. The label's own object is moved over the hook in canvas
 /// units; the view is the active camera's.
 /// </summary>
 public sealed class HookHeightReadout : Component
@@ -56,7 +56,9 @@ public sealed class HookHeightReadout : Component
         float aspect = size.Y > 0f ? size.X / size.Y : 1f;
         float x = local.X / (local.Z * slope * aspect) * size.X / 2f;
         float y = local.Y / (local.Z * slope) * size.Y / 2f;
-        label.AnchoredPosition = new Vector2(x, y + RaiseUnits);
+        // Above the hook, unless that would put the label off the top of the screen: then below it.
+        float raise = y + RaiseUnits + label.SizeDelta.Y / 2f > size.Y / 2f ? -RaiseUnits : RaiseUnits;
+        label.AnchoredPosition = new Vector2(x, y + raise);
         return MathF.Abs(x) <= size.X / 2f && MathF.Abs(y) <= size.Y / 2f;
     }
 }

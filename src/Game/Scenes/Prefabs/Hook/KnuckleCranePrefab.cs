@@ -68,7 +68,7 @@ public static class KnuckleCranePrefab
         follower.Pairs.Add(MachineParts.Piston(column, new Vector3(0f, 0.7f, 0.35f), "Lift Ram Barrel", main, new Vector3(0f, -0.22f, 1.1f), "Lift Ram Rod", 1.0f, 1.0f, 0.09f, MachinePaint.DarkSteel, paint));
         follower.Pairs.Add(MachineParts.Piston(main, new Vector3(0f, 0.26f, 1.5f), "Knuckle Ram Barrel", outer, new Vector3(0f, 0.2f, 0.5f), "Knuckle Ram Rod", 1.0f, 1.0f, 0.07f, MachinePaint.DarkSteel, paint));
 
-        var (distances, angles) = HookVehicleStart.Cameras((18f, new Vector3(72f, 0f, 0f)), (24f, new Vector3(85f, 0f, 0f)), (18f, new Vector3(60f, 180f, 0f)));
+        var (distances, angles) = HookVehicleStart.Cameras((24f, new Vector3(72f, 0f, 0f)), (28f, new Vector3(85f, 0f, 0f)), (24f, new Vector3(60f, 180f, 0f)));
         return new HookVehicleParts
         {
             Kind = HookVehicleKind.KnuckleCrane, Root = root, Body = machine.Body, Car = car,

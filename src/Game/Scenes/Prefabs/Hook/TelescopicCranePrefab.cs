@@ -72,7 +72,7 @@ public static class TelescopicCranePrefab
 
         // The tip rises by sin(rise) for every metre the inner section comes out; the trolley drops by as much.
         float riseMetres = (ExtendedMetres - RetractedMetres) * MathF.Sin(BoomRiseDegrees * MathF.PI / 180f);
-        var (distances, angles) = HookVehicleStart.Cameras((26f, new Vector3(72f, 0f, 0f)), (30f, new Vector3(85f, 0f, 0f)), (26f, new Vector3(60f, 180f, 0f)));
+        var (distances, angles) = HookVehicleStart.Cameras((30f, new Vector3(72f, 0f, 0f)), (34f, new Vector3(85f, 0f, 0f)), (30f, new Vector3(60f, 180f, 0f)));
         return new HookVehicleParts
         {
             Kind = HookVehicleKind.TelescopicCrane, Root = root, Body = machine.Body, Car = car,

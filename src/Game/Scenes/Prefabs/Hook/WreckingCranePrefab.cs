@@ -58,7 +58,7 @@ public static class WreckingCranePrefab
         ball.Tag = HookRigging.BuffleTag;
         ball.AddComponent<SphereCollider>(s => { s.Radius = 0.6f; s.IsTrigger = true; });
 
-        var (distances, angles) = HookVehicleStart.Cameras((22f, new Vector3(72f, 0f, 0f)), (28f, new Vector3(85f, 0f, 0f)), (22f, new Vector3(60f, 180f, 0f)));
+        var (distances, angles) = HookVehicleStart.Cameras((24f, new Vector3(72f, 0f, 0f)), (28f, new Vector3(85f, 0f, 0f)), (26f, new Vector3(60f, 180f, 0f)));
         return new HookVehicleParts
         {
             Kind = HookVehicleKind.WreckingCrane, Root = root, Body = machine.Body, Car = car,

@@ -189,12 +189,14 @@ public class HookVehicleStructureTests
         var yard = new HookYard(kind);
         yard.HookMode();
         var p = yard.Parts;
+        var rest = p.LeftRight.Parts.Select(t => (t!.LocalPosition, t.LocalRotation)).ToArray();
         var poses = new List<Vector3>();
         foreach (bool upDown in new[] { true, false })
-            foreach (bool leftRight in p.IsFourControls ? new[] { true, false } : new[] { true })
+            foreach (int side in p.IsFourControls ? new[] { -1, 0, 1 } : new[] { 0 })
             {
-                if (p.IsFourControls) yard.Pose(p.LeftRight, leftRight);
-                yard.Pose(p.UpDown, upDown);
+                if (side != 0) yard.Place(p.LeftRight, side < 0);
+                else for (int i = 0; i < rest.Length; i++) p.LeftRight.Parts[i]!.SetLocalPositionAndRotation(rest[i].LocalPosition, rest[i].LocalRotation);
+                yard.Place(p.UpDown, upDown);
                 poses.Add(p.Hook.Transform.Position);
             }
 
@@ -207,11 +209,11 @@ public class HookVehicleStructureTests
         }
     }
 
-    /// <summary>Within the follow camera's top-down view (its standstill field of view, 16:9), with a tenth of the frame to spare.</summary>
+    /// <summary>Within the follow camera's top-down view (its standstill field of view, 16:9), with a quarter of the frame to spare for the height label.</summary>
     private static bool InView(Vector3 eye, Quaternion rotation, Vector3 point)
     {
         var local = Vector3.Transform(point - eye, Quaternion.Inverse(rotation));
-        float slope = MathF.Tan(new FollowCamera().MinFieldOfView * MathF.PI / 360f) * 0.9f;
+        float slope = MathF.Tan(new FollowCamera().MinFieldOfView * MathF.PI / 360f) * 0.75f;
         return local.Z > 1f && MathF.Abs(local.Y) < local.Z * slope && MathF.Abs(local.X) < local.Z * slope * 16f / 9f;
     }
 
