@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Scenes.Prefabs;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Rendering;
@@ -80,6 +81,25 @@ public sealed partial class SiteGameplaySceneBuilder
             var colour = colours[i % colours.Length];
             house.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(size); r.Material = new Material("House " + i) { Color = colour }; r.Static = true; });
             house.AddComponent<BoxCollider>(c => c.Size = size);
+        }
+        Traffic(block);
+    }
+
+    /// <summary>Cars going round the street in both lanes, at their own speeds, so the quicker ones queue behind the slower.</summary>
+    private static void Traffic(SceneObject block)
+    {
+        var loop = new[] { new Vector3(-64f, 0f, 37.5f), new Vector3(64f, 0f, 37.5f), new Vector3(64f, 0f, 42.5f), new Vector3(-64f, 0f, 42.5f) };
+        var cars = new[]
+        {
+            (TrafficCarKind.Hatchback, new Color(0.2f, 0.45f, 0.8f), 0, 7f),
+            (TrafficCarKind.Van, new Color(0.92f, 0.92f, 0.9f), 1, 5f),
+            (TrafficCarKind.Pickup, new Color(0.75f, 0.2f, 0.16f), 2, 6.5f),
+        };
+        var traffic = block.CreateChild("Traffic");
+        foreach (var (kind, paint, start, speed) in cars)
+        {
+            var path = loop.Skip(start).Concat(loop.Take(start)).ToArray();
+            TrafficCarPrefab.Build(traffic, $"Traffic {kind}", kind, paint, path, speed);
         }
     }
 }
