@@ -22,6 +22,40 @@ public sealed class HookHudTests
     }
 
     [Fact]
+    public void The_chosen_mode_and_level_is_the_one_active_level_and_every_other_level_is_off()
+    {
+        var run = HookSceneRun.Start(2, 3);
+        run.Seconds(0.2);
+        var g = run.GamePlay;
+
+        Assert.Same(g.levelsM2[3], g.currentlevelcontroler);
+        Assert.True(g.levelsM2[3]!.SceneObject.ActiveSelf);
+        Assert.All(g.Levels.Concat(g.levelsM2).OfType<Game.Hook.Gameplay.LevelController>().Where(l => l != g.levelsM2[3]),
+            l => Assert.False(l.SceneObject.ActiveSelf));
+        Assert.Null(g.Levels[0]);
+        Assert.Null(g.levelsM2[0]);
+    }
+
+    [Fact]
+    public void A_level_shows_only_its_first_parking_point_resets_to_its_pose_and_past_the_last_point_only_logs()
+    {
+        var run = HookSceneRun.Start(1, 1);
+        run.Seconds(0.2);
+        var level = run.Level;
+        Assert.True(level.ParkingPoints[0]!.ActiveSelf);
+        Assert.All(level.ParkingPoints.Skip(1), p => Assert.False(p!.ActiveSelf));
+
+        run.GamePlay.resetPosition();
+        Assert.Equal(level.allResetPosition[0]!.Position, level.player!.Transform.Position);
+
+        for (int i = 1; i <= level.ParkingPoints.Length; i++) level.setNextparkingPoint();
+        Assert.Equal(level.ParkingPoints.Length, level.nextparkingpoint);
+        Assert.Contains(Game.Hook.Gameplay.LevelController.AllPointsLogLine, run.Engine.Log.Lines);
+        Assert.Contains(Game.Hook.Gameplay.LevelController.NextPointLogLine + level.ParkingPoints.Length, run.Engine.Log.Lines);
+        Assert.Same(level.allResetPosition[^1], level.resetPosition);
+    }
+
+    [Fact]
     public void The_hook_buttons_have_their_keys_on_them_and_in_the_help()
     {
         var run = HookSceneRun.Start(1, 2);
