@@ -8,13 +8,17 @@ namespace Game.Hook.Gameplay;
 
 /// <summary>
 /// Shows the hook's height above the surface under it (from <see cref="marker"/>) as a small label just above the
-/// hook on screen (below it when the hook is near the top edge), for as long as the marker is out. The label's own object is moved over the hook in canvas
+/// hook on screen (below it when the hook is near the top edge), for as long as the marker is out. Its canvas draws
+/// under every other, so the HUD stays on top. The label's own object is moved over the hook in canvas
 /// units; the view is the active camera's.
 /// </summary>
 public sealed class HookHeightReadout : Component
 {
     /// <summary>How far above the hook's point on screen the label sits, in canvas units.</summary>
     public const float RaiseUnits = 64f;
+
+    /// <summary>The band along the top of the screen that the HUD's top row keeps, in canvas units.</summary>
+    public const float TopBandUnits = 100f;
 
     public HookGroundMarker? marker;
 
@@ -56,8 +60,8 @@ public sealed class HookHeightReadout : Component
         float aspect = size.Y > 0f ? size.X / size.Y : 1f;
         float x = local.X / (local.Z * slope * aspect) * size.X / 2f;
         float y = local.Y / (local.Z * slope) * size.Y / 2f;
-        // Above the hook, unless that would put the label off the top of the screen: then below it.
-        float raise = y + RaiseUnits + label.SizeDelta.Y / 2f > size.Y / 2f ? -RaiseUnits : RaiseUnits;
+        // Above the hook, unless that would put the label under the HUD's top row: then below it.
+        float raise = y + RaiseUnits + label.SizeDelta.Y / 2f > size.Y / 2f - TopBandUnits ? -RaiseUnits : RaiseUnits;
         label.AnchoredPosition = new Vector2(x, y + raise);
         return MathF.Abs(x) <= size.X / 2f && MathF.Abs(y) <= size.Y / 2f;
     }

@@ -18,6 +18,9 @@ internal static class HookRigging
     public const string BuffleTag = "Buffle";
     public const string CleanTag = "clean";
 
+    /// <summary>The height label's canvas draws under the HUD and the dialogs.</summary>
+    public const int ReadoutSortOrder = -10;
+
     private const float CableRadius = 0.035f;
     private static readonly Color MarkerColor = new(1f, 0.86f, 0.1f);
 
@@ -84,7 +87,7 @@ internal static class HookRigging
             g.marker = marker;
         });
         var canvas = machine.Object.Part("Hook Height Canvas", Vector3.Zero);
-        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<Canvas>(c => c.SortOrder = ReadoutSortOrder);
         var label = Widgets.Rounded(canvas, "Hook Height", Widgets.Centre, Vector2.Zero, new Vector2(112f, 40f), Palette.Dimmer);
         label.GetComponent<Image>()!.RaycastTarget = false;
         var text = Widgets.Label(label, "Readout", Widgets.Centre, Vector2.Zero, new Vector2(112f, 40f), HookHeightReadout.Format(0f), Palette.BodySize, MarkerColor, bold: true);
