@@ -122,7 +122,7 @@ public sealed class Engine
     }
 
     /// <summary>Adds a system outside the engine's list (a test's probe): it runs after the listed ones of its stage.</summary>
-    public void AddSystem(FrameStage stage, Action run) => _systems[stage].AddUnlisted(run);
+    internal void AddSystem(FrameStage stage, Action run) => _systems[stage].AddUnlisted(run);
 
     /// <summary>The engine's systems registered in <paramref name="stage"/>, in the order they run.</summary>
     public IReadOnlyList<EngineSystem> SystemsIn(FrameStage stage) => _systems[stage].Listed.ToArray();

@@ -43,7 +43,7 @@ public sealed class NotificationAndroidTests : IDisposable
             })),
         }, log: log) { RethrowErrors = true };
         engine.Services.Set(service);
-        engine.AddSystem(FrameStage.Input, () => service.Tick(engine.Time.UnscaledDeltaSeconds));
+        engine.AddSystem(EngineSystem.Reminders, () => service.Tick(engine.Time.UnscaledDeltaSeconds));
         engine.Start(0);
         engine.Frame(Frame);
         return (engine, service);
