@@ -111,6 +111,8 @@ public sealed partial class PhysicsWorld
             _world.Step(stepSeconds, _multiThreaded);
             PullPoses();
             ResolveTriggers();
+            // The workers idle through the game's trigger and collision code only when another step follows.
+            if (!_engine.Time.PhysicsStepDue) ParkWorkers();
             DeliverTriggerCalls();
             DeliverCollisionCalls();
         }
