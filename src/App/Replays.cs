@@ -47,7 +47,8 @@ internal static class Replays
         {
             throw new UsageException($"--replay: the recording's options do not parse: {e.Message}");
         }
-        return given with { Scene = recording.StartScene, StateSets = recorded.StateSets, AdsFail = recorded.AdsFail, NoAds = recorded.NoAds };
+        return given with { Scene = recording.StartScene, StateSets = recorded.StateSets, AdsFail = recorded.AdsFail, NoAds = recorded.NoAds,
+            HookLevel = recorded.HookLevel };
     }
 
     /// <summary>A folder of its own holding the save the recording began with, so a replay never touches the player's.</summary>
@@ -66,6 +67,7 @@ internal static class Replays
         // The house ads fail the same loads, so the replay meets the same ads.
         if (options.AdsFail.Count > 0) words.AddRange(new[] { "--ads-fail", string.Join(",", options.AdsFail) });
         if (options.NoAds) words.Add("--no-ads");
+        if (options.HookLevel is { } hook) words.AddRange(new[] { "--hook-level", $"{hook.Mode}:{hook.Level}" });
         return words;
     }
 

@@ -81,6 +81,7 @@ public static class CommandLine
         if (o.ReplayPath is null) return o;
         string? clash = o.ScriptPath is not null ? "--script" : o.RecordPath is not null ? "--record"
             : o.StateSets.Count > 0 ? "--state-set" : o.Scene is not null ? "--scene" : o.SaveDir is not null ? "--save-dir"
+            : o.HookLevel is not null ? "--hook-level"
             : o.Remind ? "--remind" : null;
         return clash is null ? o : throw new UsageException($"--replay starts from the recording's own scene and save; it does not take {clash}");
     }

@@ -79,6 +79,7 @@ public sealed class ReplayTests : IDisposable
     [InlineData("--replay-check")]
     [InlineData("--replay", "x.rec", "--script", "s.txt")]
     [InlineData("--replay", "x.rec", "--save-dir", "d")]
+    [InlineData("--replay", "x.rec", "--hook-level", "1:2")]
     public void A_replay_refuses_options_that_would_change_its_start(params string[] args)
     {
         var run = AppProcess.Run(args);
