@@ -1,20 +1,27 @@
 using System.Numerics;
 using Game.Scenes.Controls;
+using Game.Scenes.Kit;
+using Game.Scenes.Menus;
 using Game.Scenes.Prefabs;
+using Game.Site.Levels;
 using Game.Site.Machines;
+using Game.Site.Menus;
+using Game.State;
 using Platform.Objects;
+using Platform.Input;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
+using Platform.UI;
 using Platform.Vehicles;
 using Color = Platform.Mathematics.Color;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// A sandy yard with the grey excavator to drive and dig with and a dump truck beside a sand pile; the
-/// follow camera trails the excavator and the machine controls are on screen. It stands in for the
-/// site levels until they exist.
+/// A sandy yard to drive in freely: the vehicle last taken in the showroom ("selectedCar", the excavator until one
+/// is), in the paint picked for it, with a dump truck beside a sand pile; the follow camera trails it and the
+/// machine controls are on screen. The main menu's FREE DRIVE opens it.
 /// </summary>
 public sealed class SiteYardSceneBuilder : SceneBuilder
 {
@@ -28,28 +35,62 @@ public sealed class SiteYardSceneBuilder : SceneBuilder
         sun.Transform.LocalEulerAngles = new Vector3(50f, -40f, 0f);
         sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.ShadowStrength = 0.7f; });
 
-        var excavator = ExcavatorPrefab.Build(scene, "Grey Excavator", MachinePaint.Grey, new Placement(Vector3.Zero));
-        ExcavatorRigSetup.Attach(excavator);
-        DumpTruckPrefab.Build(scene, "Transport Truck", MachinePaint.Orange, new Placement(new Vector3(6f, 0f, 8f), -30f));
+        int vehicle = ShopPaints.SelectedVehicle();
+        var relay = scene.CreateObject("GameManager1").AddComponent<GameManager1>(g => g.isBuffle = true);
+        var driven = Vehicle(scene, vehicle, relay);
+        if (vehicle != ShopLineup.DumpTruck)
+            DumpTruckPrefab.Build(scene, "Transport Truck", ShopPaints.Or(ShopLineup.DumpTruck, MachinePaint.Orange), new Placement(new Vector3(6f, 0f, 8f), -30f));
 
         var camera = scene.CreateObject("rolvinCamera");
         camera.Transform.LocalPosition = new Vector3(0f, 4f, -8f);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClip = 400f; });
-        camera.AddComponent<FollowCamera>(f =>
-        {
-            f.Target = excavator.Root.Transform;
-            f.Distance = 13f;
-            f.Height = 2.5f;
-            f.Pitch = 16f;
-        });
-
-        var relay = scene.CreateObject("GameManager1").AddComponent<GameManager1>(g =>
-        {
-            g.frontParts = excavator.FrontParts;
-            g.rolvinCamera = camera;
-            g.isBuffle = true;
-        });
+        var follow = camera.AddComponent<FollowCamera>(f => f.Target = driven.Transform);
+        YardView.ApplyTo(follow);
+        relay.rolvinCamera = camera;
         RelayControlsSetup.Bind(MachineControlsBuilder.Build(scene), relay);
+        HomeButton(scene);
+    }
+
+    /// <summary>Top right, where the levels have their pause button: back to the site menu.</summary>
+    private static void HomeButton(Scene scene)
+    {
+        var canvas = scene.CreateObject("Yard HUD");
+        canvas.AddComponent<Canvas>(c => c.SortOrder = 20);
+        var exit = canvas.AddComponent<FreeDrive>();
+        KeyButtons.Button(canvas, nameof(exit.home), Widgets.TopRight, new Vector2(-20f, -20f), new Vector2(150f, 64f), "home", "HOME", Palette.Home, exit.home, Key.Escape);
+    }
+
+    /// <summary>Behind and a little to the left of the machine, high enough to look over its arm at the yard ahead.</summary>
+    public static readonly ChaseView YardView = new(12f, 8f, 24f, 0f, 25f);
+
+    /// <summary>The showroom vehicle <paramref name="vehicle"/>, rigged to drive, in the paint picked for it; the relay drives it.</summary>
+    private static SceneObject Vehicle(Scene scene, int vehicle, GameManager1 relay)
+    {
+        var at = new Placement(Vector3.Zero);
+        var shop = ShopLineup.Vehicles[vehicle];
+        switch (vehicle)
+        {
+            case ShopLineup.DumpTruck:
+                var truck = DumpTruckPrefab.Build(scene, "Transport Truck", ShopPaints.Or(vehicle, shop.Paints[0]), at);
+                DumpTruckRigSetup.Attach(truck);
+                return truck.Root;
+            case ShopLineup.SandPickUp:
+                var loader = SandPickUpPrefab.Build(scene, "Sand Pick-up", ShopPaints.Or(vehicle, shop.Paints[0]), at);
+                SandPickUpRigSetup.Attach(loader);
+                return loader.Root;
+            case ShopLineup.Forklift:
+                var forklift = ForkliftPrefab.Build(scene, "Forklift", ShopPaints.Or(vehicle, shop.Paints[0]), at);
+                ForkliftRigSetup.Attach(forklift);
+                relay.FolkLifter = forklift.FolkLifter;
+                return forklift.Root;
+            default:
+                // The excavator's colour of this run, as the levels paint it.
+                var paint = shop.Paints[Math.Clamp(GameConstant.currentTexure, 0, shop.Paints.Length - 1)];
+                var excavator = ExcavatorPrefab.Build(scene, "Excavator", paint, at);
+                ExcavatorRigSetup.Attach(excavator);
+                relay.frontParts = excavator.FrontParts;
+                return excavator.Root;
+        }
     }
 
     private static void Ground(Scene scene)

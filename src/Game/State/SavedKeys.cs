@@ -38,6 +38,9 @@ public static class SavedKeys
     /// <summary>1 once site level <paramref name="level"/> has been finished ("finishedLevel3"); the level list marks it.</summary>
     public static string LevelFinished(int level) => "finishedLevel" + level.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The swatch picked last in the colour picker of site vehicle <paramref name="vehicle"/> ("Car3 Paint").</summary>
+    public static string CarPaint(int vehicle) => CarOwned(vehicle) + " Paint";
+
     /// <summary>1 once the colour picker of site vehicle <paramref name="vehicle"/> was shown ("Car3 Color").</summary>
     public static string CarColorShown(int vehicle) => CarOwned(vehicle) + " Color";
 }

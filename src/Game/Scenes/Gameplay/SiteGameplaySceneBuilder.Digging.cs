@@ -19,7 +19,7 @@ public sealed partial class SiteGameplaySceneBuilder
     private static (SceneObject Task, SceneObject Truck) DigSite(SceneObject level, DigTask dig, ExcavatorParts excavator, GameManager1? relay, SceneObject? joystick)
     {
         var task = level.CreateChild("Dig task");
-        var truck = DumpTruckPrefab.Build(task, "Loading Truck", MachinePaint.Orange, new Placement(dig.Truck.Position, dig.Truck.YawDegrees));
+        var truck = DumpTruckPrefab.Build(task, "Loading Truck", TruckPaint, new Placement(dig.Truck.Position, dig.Truck.YawDegrees));
         truck.Machine.Body.IsKinematic = true;
         truck.DumpTrigger.AddComponent<Hand_Over_Dump_Truck>(h =>
         {

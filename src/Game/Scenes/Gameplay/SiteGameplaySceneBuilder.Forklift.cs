@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Scenes.Controls;
+using Game.Scenes.Menus;
 using Game.Scenes.Prefabs;
 using Game.Site.Levels;
 using Game.Site.Tasks;
@@ -50,7 +51,7 @@ public sealed partial class SiteGameplaySceneBuilder
 
     private static SceneObject Forklift(SceneObject level, Placement at, MachineInUseLink link)
     {
-        var forklift = ForkliftPrefab.Build(level, "Forklift", MachinePaint.Yellow, at);
+        var forklift = ForkliftPrefab.Build(level, "Forklift", ShopPaints.Or(ShopLineup.Forklift, MachinePaint.Yellow), at);
         ForkliftRigSetup.Attach(forklift);
         link.forkLifters[forklift.Root] = forklift.FolkLifter;
         return forklift.Root;

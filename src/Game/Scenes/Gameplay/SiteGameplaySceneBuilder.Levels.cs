@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Scenes.Menus;
 using Game.Scenes.Prefabs;
 using Game.Site.Levels;
 using Game.Site.Tasks;
@@ -12,6 +13,9 @@ namespace Game.Scenes.Gameplay;
 public sealed partial class SiteGameplaySceneBuilder
 {
     private const int MachineSlots = 5;
+
+    /// <summary>The level's trucks, drivable or parked, wear the paint picked for the showroom's dump truck.</summary>
+    private static Platform.Mathematics.Color TruckPaint => ShopPaints.Or(ShopLineup.DumpTruck, MachinePaint.Orange);
     private static readonly Vector3 SpotSize = new(5f, 3f, 5f);
 
     private static void Level(Scene scene, SceneObject levels, LevelLayout layout, SceneObject followCamera, MachineInUseLink link, GameplayHud hud)
@@ -146,12 +150,12 @@ public sealed partial class SiteGameplaySceneBuilder
                 root = Forklift(level, at, link);
                 break;
             case SiteMachine.TransportTruck:
-                var truck = DumpTruckPrefab.Build(level, "Transport Truck", MachinePaint.Orange, at);
+                var truck = DumpTruckPrefab.Build(level, "Transport Truck", TruckPaint, at);
                 DumpTruckRigSetup.Attach(truck);
                 root = truck.Root;
                 break;
             default:
-                var loader = SandPickUpPrefab.Build(level, "Sand Pick-up", MachinePaint.Yellow, at);
+                var loader = SandPickUpPrefab.Build(level, "Sand Pick-up", ShopPaints.Or(ShopLineup.SandPickUp, MachinePaint.Yellow), at);
                 SandPickUpRigSetup.Attach(loader);
                 root = loader.Root;
                 break;

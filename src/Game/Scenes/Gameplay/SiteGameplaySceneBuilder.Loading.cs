@@ -111,7 +111,7 @@ public sealed partial class SiteGameplaySceneBuilder
     /// </summary>
     private static DumpTruckParts ParkedTruck(SceneObject level, SitePose pose, SceneObject drivableTruck)
     {
-        var truck = DumpTruckPrefab.Build(level, "Parked Truck", MachinePaint.Orange, new Placement(pose.Position, pose.YawDegrees));
+        var truck = DumpTruckPrefab.Build(level, "Parked Truck", TruckPaint, new Placement(pose.Position, pose.YawDegrees));
         truck.Machine.Body.IsKinematic = true;
         for (int i = 0; i < Scoops; i++) drivableTruck.FindDescendant($"Bed Load {i}")?.SetActive(true);
         return truck;

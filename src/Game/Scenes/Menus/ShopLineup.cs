@@ -9,6 +9,11 @@ namespace Game.Scenes.Menus;
 /// </summary>
 public static class ShopLineup
 {
+    public const int Excavator = 0;
+    public const int DumpTruck = 1;
+    public const int SandPickUp = 2;
+    public const int Forklift = 3;
+
     private static readonly Placement OnTurntable = new(Vector3.Zero);
 
     public static IReadOnlyList<ShopVehicle> Vehicles { get; } =

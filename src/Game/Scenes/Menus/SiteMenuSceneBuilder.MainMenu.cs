@@ -51,6 +51,7 @@ public sealed partial class SiteMenuSceneBuilder
         KeyButtons.Button(sidebar, nameof(controller.settingsDialoug) + true, Widgets.Left, new Vector2(x, -28f), new Vector2(360f, 66f), "settings", "SETTINGS", Palette.Home, () => controller.settingsDialoug(true), Key.S);
         KeyButtons.Button(sidebar, nameof(controller.rateUSButton), Widgets.Left, new Vector2(x, -108f), new Vector2(174f, 66f), "star", "RATE US", Palette.Retry, controller.rateUSButton, Key.R);
         KeyButtons.Button(sidebar, nameof(controller.moreAppsButton), Widgets.Left, new Vector2(x + 186f, -108f), new Vector2(174f, 66f), "more", "MORE GAMES", Palette.Quiet, controller.moreAppsButton, Key.M, captionSize: Palette.CaptionSize - 3f);
+        KeyButtons.Button(sidebar, nameof(controller.freeDriveButton), Widgets.Left, new Vector2(x, -268f), new Vector2(360f, 66f), "truck", "FREE DRIVE", Palette.Retry, controller.freeDriveButton, Key.D);
         Widgets.Label(sidebar, "Version", Widgets.BottomLeft, new Vector2(x, 20f), new Vector2(360f, 24f), "Keys are shown on every button. Esc goes back.", Palette.SmallSize, Palette.Muted, TextAlignment.MiddleLeft);
 
         LinkButtons(screen, controller);

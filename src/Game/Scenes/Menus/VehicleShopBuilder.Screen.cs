@@ -102,6 +102,7 @@ public static partial class VehicleShopBuilder
             p.body = body;
             p.paints = vehicle.Paints.Select(c => ProceduralTextures.Paint(c)).ToArray();
             p.setsExcavatorColour = vehicle.IsExcavator;
+            p.vehicle = k;
         });
         Widgets.Label(picker, "Caption", Widgets.Top, new Vector2(0f, -8f), new Vector2(InfoSize.X - 40f, 30f), "PICK A COLOUR", Palette.CaptionSize, Palette.Yellow, bold: true);
         for (int i = 0; i < vehicle.Paints.Length; i++)

@@ -67,6 +67,14 @@ public sealed partial class Menus_Script_Handler
         Engine.Scenes.Load(BuildList.SiteGameplay);
     }
 
+    /// <summary>Opens the yard to drive the vehicle last taken in the showroom, in its paint, with no task.</summary>
+    public void freeDriveButton()
+    {
+        ClickSound();
+        loadingScreenObject?.SetActive(true);
+        Engine.Scenes.Load(BuildList.SiteYard);
+    }
+
     /// <summary>
     /// The rewarded-video button. The game has no ad network, so no video is ever ready: the player is told so
     /// rather than left with a button that does nothing.

@@ -20,7 +20,7 @@ internal sealed class GameplaySceneRun : Harness
 {
     public const int GameplayIndex = BuildList.SiteGameplay;
 
-    private GameplaySceneRun(int level, string? dataDirectory) : base(BuildList.Game(), Saves(level))
+    private GameplaySceneRun(int level, string? dataDirectory, Action<SavedStateStore>? saved = null) : base(BuildList.Game(), Saves(level, saved))
     {
         Engine.Physics.MultiThreaded = false;
         Analytics = new AnalyticsSdk(Engine, dataDirectory is null ? null : Path.Combine(dataDirectory, AnalyticsSdk.FileName));
@@ -33,9 +33,10 @@ internal sealed class GameplaySceneRun : Harness
     public SceneObject Level(int number) => Controller.totalLevels[number]!;
     public bool Completed => Controller.level_complete!.ActiveSelf;
 
-    public static GameplaySceneRun Start(int level)
+    /// <param name="saved">Writes more saved values before the scene is built.</param>
+    public static GameplaySceneRun Start(int level, Action<SavedStateStore>? saved = null)
     {
-        var run = new GameplaySceneRun(level, dataDirectory: null);
+        var run = new GameplaySceneRun(level, dataDirectory: null, saved);
         run.Analytics.PendingCheck?.Wait();
         run.Frames(1);
         return run;
@@ -51,10 +52,11 @@ internal sealed class GameplaySceneRun : Harness
         return this;
     }
 
-    private static SavedStateStore Saves(int level)
+    private static SavedStateStore Saves(int level, Action<SavedStateStore>? saved)
     {
         var store = new SavedStateStore(new Log());
         store.SetInt(SavedKeys.SelectedLevel, level);
+        saved?.Invoke(store);
         return store;
     }
 }
