@@ -1,7 +1,9 @@
 using System.Numerics;
+using Game.Ambient;
 using Game.Hook.Gameplay;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Vehicles;
 using Color = Platform.Mathematics.Color;
 
@@ -92,8 +94,6 @@ public static class WreckingCranePrefab
             kit.Box(new Vector3(x, 0.45f, 0f), new Vector3(0.62f, 0.5f, TrackLength - 0.9f), MachinePaint.Steel)
                 .Cylinder(new Vector3(x, 0.45f, TrackLength / 2f - 0.45f), 0.45f, 0.7f, Axis.X, MachinePaint.Rubber, 14)
                 .Cylinder(new Vector3(x, 0.45f, -TrackLength / 2f + 0.45f), 0.45f, 0.7f, Axis.X, MachinePaint.Rubber, 14)
-                .Box(new Vector3(x, 0.04f, 0f), new Vector3(0.7f, 0.08f, TrackLength - 0.9f), MachinePaint.Rubber)
-                .Box(new Vector3(x, 0.86f, 0f), new Vector3(0.7f, 0.08f, TrackLength - 0.9f), MachinePaint.Rubber)
                 .Cylinder(new Vector3(x + side * 0.36f, 0.45f, TrackLength / 2f - 0.45f), 0.22f, 0.04f, Axis.X, MachinePaint.Chrome, 10)
                 .Cylinder(new Vector3(x + side * 0.36f, 0.45f, -TrackLength / 2f + 0.45f), 0.22f, 0.04f, Axis.X, MachinePaint.Chrome, 10);
             for (float z = -TrackLength / 2f + 0.75f; z < TrackLength / 2f - 0.6f; z += 0.3f)
@@ -104,6 +104,14 @@ public static class WreckingCranePrefab
         }
         root.Draw(kit, paint.Trim);
         root.Box(new Vector3(0f, 0.7f, 0f), new Vector3(2 * TrackX + 0.7f, 0.7f, TrackLength));
+        var belt = new Material("Crawler belt") { MainTexture = ProceduralTextures.CrawlerTracks() };
+        foreach (float side in new[] { -1f, 1f })
+            foreach (var (run, y) in new[] { ("Top", 0.86f), ("Bottom", 0.04f) })
+            {
+                var strip = root.Part($"Track {(side < 0f ? 'L' : 'R')} {run}", new Vector3(side * TrackX, y, 0f));
+                strip.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(new Vector3(0.7f, 0.08f, TrackLength - 0.9f), tilesPerMetre: 1.5f); r.Material = belt; });
+                strip.AddComponent<RotateTrack>();
+            }
     }
 
     /// <summary>The turning upper works: cab on the front left, engine house and counterweight at the back, the boom's gantry.</summary>
