@@ -30,7 +30,8 @@ public class HookVehiclePaintTests
 
         foreach (var vehicle in mine)
         {
-            var painted = Renderers(vehicle.Root).Where(r => r.Material!.MainTexture is not null).ToList();
+            // Crawler belts carry their own rubber texture, which scrolls; everything else textured is paint.
+            var painted = Renderers(vehicle.Root).Where(r => r.Material!.MainTexture is not null && r.GetComponent<Game.Ambient.RotateTrack>() is null).ToList();
             Assert.True(painted.Count >= 2, $"{kind} has only {painted.Count} painted parts");
             Assert.All(painted, r => Assert.Same(colour2, r.Material!.MainTexture));
             // Nothing else carries a colour of its own that the repaint would miss: the rest is vertex-coloured trim.
