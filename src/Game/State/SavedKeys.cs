@@ -24,6 +24,8 @@ public static class SavedKeys
     public const string HookCoins = nameof(SavekeepName.TotalCoins);
     public const string PrivacyOnce = nameof(SavekeepName.privacyonce);
     public const string OnceOpenApp = "onceOpenApp";
+    /// <summary>1 once the hook menu's first-visit panel has been shown.</summary>
+    public const string OnceUser = "onceUser";
     /// <summary>Id of the site vehicle last taken into a level.</summary>
     public const string SelectedCar = "selectedCar";
     public const string DailyBonusDontShowAgain = "DAILY_BONUS_DONT_SHOW_AGAIN";

@@ -44,8 +44,8 @@ public static partial class HookHudBuilder
         gamePlay.levelcompletePanel = Complete(canvas, gamePlay);
         gamePlay.levelfailedPanel = Failed(canvas, gamePlay);
         gamePlay.fadeinout = Fade(canvas);
-        gamePlay.loadingPanel = Loading(canvas, nameof(GamePlay.loadingPanel), BuildList.HookMenu);
-        gamePlay.restartLoadingPanel = Loading(canvas, nameof(GamePlay.restartLoadingPanel), BuildList.HookGameplay);
+        gamePlay.loadingPanel = HookLoadingPanel.Build(canvas, nameof(GamePlay.loadingPanel), BuildList.HookMenu);
+        gamePlay.restartLoadingPanel = HookLoadingPanel.Build(canvas, nameof(GamePlay.restartLoadingPanel), BuildList.HookGameplay);
         Help(canvas, widgets, controls);
         return controls;
     }

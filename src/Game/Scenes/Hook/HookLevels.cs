@@ -32,14 +32,14 @@ public static class HookLevels
     [
         // Mode 1, the port.
         new(1, 1, "Drive the tow truck to the green line, lift the crate off the quay and lower it onto the yellow spot.", 50,
-            HookVehicleKind.TowTruck, Start,
+            HookCharacters.Of(1, 1), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0)]),
                 new(At(Bay, -14f), [new(DropPlace, At: Ground(Bay, -14f), Flags: PickDownward | ResetPosition | ChangeCamera | Final)]),
             ],
             [Coin(Lane, -44f), Coin(Lane, -40f)]),
         new(1, 2, "The ship is in. Swing the knuckle crane to the left, lift the crate, swing it right to stow it, then drive to the parking bay.", 60,
-            HookVehicleKind.KnuckleCrane, Start,
+            HookCharacters.Of(1, 2), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: -1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
                 new(At(Bay, -14f), [new(DropPlace, At: Ground(Bay, -14f), Flags: SetParent | DirectNextPoint | NotChangeCamera | EnableControls, Step: 0.3f)]),
@@ -48,7 +48,7 @@ public static class HookLevels
             [new(HookPropKind.ResetZone, At: Ground(Bay, -24f)), Coin(Bay, -4f)],
             StartCutSceneSeconds: 3f),
         new(1, 3, "Wait for the barrier, pick the container off the quay with the telescopic crane, then lift it up into the ring over the barge.", 70,
-            HookVehicleKind.TelescopicCrane, Start,
+            HookCharacters.Of(1, 3), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
                 new(At(Lane, -14f), [StopAt(Bay, -14f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: 1), Flags: PickDownward | NextPoint | ChangeCamera | DirectFinal, Step: 0.5f)]),
@@ -56,7 +56,7 @@ public static class HookLevels
             [new(HookPropKind.TimedBarrier, At: Ground(Lane, -42f), Seconds: 4f), new(HookPropKind.TimedSign, At: Ground(-7f, -42f), Seconds: 4f)]),
         // The crawler's ball swings far out to either side, so it works from a bay closer to the avenue.
         new(1, 4, "Swing the wrecking ball into the three cracked slabs of the quay road.", 80,
-            HookVehicleKind.WreckingCrane, Start,
+            HookCharacters.Of(1, 4), Start,
             [new(At(3f, -34f), [StopAt(Lane, -34f)])],
             [
                 new(HookPropKind.RoadPiece, Reach: new HookReach(0), Parts: 4),
@@ -65,7 +65,7 @@ public static class HookLevels
                 Coin(Lane, -44f),
             ]),
         new(1, 5, "Lift the skip onto the lorry bay; the sweeper waiting up the road takes over: sweep up the spill.", 100,
-            HookVehicleKind.KnuckleCrane, Start,
+            HookCharacters.Of(1, 5), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1)]),
                 new(At(Bay, -14f), [new(DropPlace, At: Ground(Bay, -14f), Flags: SetParent | NotChangeCamera | DirectNextPoint, Step: 0.1f, HandOver: true)]),
@@ -77,14 +77,14 @@ public static class HookLevels
 
         // Mode 2, the town.
         new(2, 1, "A car has broken down. Tow it off the street to the garage bay.", 50,
-            HookVehicleKind.TowTruck, Start,
+            HookCharacters.Of(2, 1), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0)]),
                 new(At(Bay, -10f), [new(FinalPlace, At: Ground(Bay, -10f), Flags: CutScene, CutSceneSeconds: 3f)]),
             ],
             [Coin(Lane, -44f), Coin(Bay, -22f)]),
         new(2, 2, "Sweep the two patches of rubbish off the pavement, left and right.", 60,
-            HookVehicleKind.RoadSweeper, Start,
+            HookCharacters.Of(2, 2), Start,
             [new(At(Bay, -34f), [StopAt(Lane, -34f)])],
             [
                 new(HookPropKind.CleanPatch, Reach: new HookReach(0, Side: -1), Fill: 0.5f, Size: new Vector3(1.2f, 1.2f, 1.2f)),
@@ -92,7 +92,7 @@ public static class HookLevels
                 new(HookPropKind.ResetZone, At: Ground(Lane, -42f)),
             ]),
         new(2, 3, "Lift the air-conditioner, swing it over the roof ring and lower it into place.", 70,
-            HookVehicleKind.KnuckleCrane, Start,
+            HookCharacters.Of(2, 3), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1)]),
                 new(At(Lane, -14f),
@@ -104,7 +104,7 @@ public static class HookLevels
             ],
             [Coin(Bay, -24f)]),
         new(2, 4, "Wait for the road to open, then knock out the cracked slabs with the wrecking ball.", 80,
-            HookVehicleKind.WreckingCrane, Start,
+            HookCharacters.Of(2, 4), Start,
             [new(At(3f, -30f), [StopAt(Lane, -30f)])],
             [
                 new(HookPropKind.RoadPiece, Reach: new HookReach(0, Side: -1), Fill: 0.45f),
@@ -114,7 +114,7 @@ public static class HookLevels
                 Coin(Lane, -38f),
             ]),
         new(2, 5, "Lift the pipe off the quay and raise it into the ring with the telescopic crane; then the tow truck takes over: drive it to the depot.", 100,
-            HookVehicleKind.TelescopicCrane, Start,
+            HookCharacters.Of(2, 5), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: -1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
                 new(At(Lane, -14f), [StopAt(Bay, -14f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: -1), Flags: SetParent | DirectNextPoint, Step: 0.1f, HandOver: true)]),

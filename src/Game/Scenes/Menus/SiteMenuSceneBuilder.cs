@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Scenes.Hook;
 using Game.Scenes.Kit;
 using Game.Services;
 using Game.Site.Menus;
@@ -38,8 +39,18 @@ public sealed partial class SiteMenuSceneBuilder : SceneBuilder
         controller.main_menu_screen = MainMenu(canvas, controller);
         controller.level_selection = LevelSelection(canvas, controller);
         VehiclesAndBonus(scene, controller, env);
+        HookCampaign(canvas, controller);
         // The loading screen is the canvas's last child, so it covers whatever else the menu holds.
         controller.loadingScreenObject = Widgets.LoadingScreen(canvas);
+    }
+
+    /// <summary>The way into the hook campaign, under the vehicles button, through the hook campaign's loading cover.</summary>
+    private static void HookCampaign(SceneObject canvas, Menus_Script_Handler controller)
+    {
+        controller.hookLoadingPanel = HookLoadingPanel.Build(canvas, nameof(controller.hookLoadingPanel), BuildList.HookMenu);
+        var sidebar = controller.main_menu_screen!.Find("Sidebar")!;
+        KeyButtons.Button(sidebar, nameof(controller.hookCampaignButton), Widgets.Left, new Vector2((SidebarWidth - 360f) / 2f, -268f),
+            new Vector2(360f, 66f), "hook", "CRANE HOOK CAMPAIGN", Palette.Retry, controller.hookCampaignButton, Key.H);
     }
 
     /// <summary>

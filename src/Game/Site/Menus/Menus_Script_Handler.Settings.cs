@@ -1,13 +1,12 @@
-using Platform.Devices;
 using Platform.UI;
 
 namespace Game.Site.Menus;
 
 public sealed partial class Menus_Script_Handler
 {
-    public const int LowQualityLevel = 1;
-    public const int MediumQualityLevel = 3;
-    public const int HighQualityLevel = 5;
+    public const int LowQualityLevel = QualityPresets.LowQualityLevel;
+    public const int MediumQualityLevel = QualityPresets.MediumQualityLevel;
+    public const int HighQualityLevel = QualityPresets.HighQualityLevel;
 
     public Image? lowButton;
     public Image? mediumButton;
@@ -23,22 +22,7 @@ public sealed partial class Menus_Script_Handler
     public void changeQuality_Settings(int temp)
     {
         ClickSound();
-        switch (temp)
-        {
-            case 1:
-                ApplyQuality(LowQualityLevel, antiAliasing: 0);
-                ShowQualityFaces(low: true, medium: false, high: false);
-                break;
-            case 2:
-                ApplyQuality(MediumQualityLevel, antiAliasing: 0);
-                ShowQualityFaces(low: false, medium: true, high: false);
-                break;
-            case 3:
-                // One sample, as the high preset has always had.
-                ApplyQuality(HighQualityLevel, antiAliasing: 1);
-                ShowQualityFaces(low: false, medium: false, high: true);
-                break;
-        }
+        if (QualityPresets.Apply(Engine, temp)) ShowQualityFaces(low: temp == 1, medium: temp == 2, high: temp == 3);
     }
 
     public void settingsDialoug(bool temp)
@@ -49,14 +33,6 @@ public sealed partial class Menus_Script_Handler
 
     /// <summary>Only the click: the menu has no about page.</summary>
     public void aboutUsDialoug(bool temp) => ClickSound();
-
-    private void ApplyQuality(int qualityLevel, int antiAliasing)
-    {
-        var quality = Device.Of(Engine).Quality;
-        quality.SetLevel(qualityLevel, applyExpensiveChanges: false);
-        quality.VSyncCount = 0;
-        quality.AntiAliasing = antiAliasing;
-    }
 
     private void ShowQualityFaces(bool low, bool medium, bool high)
     {
