@@ -44,13 +44,12 @@ public sealed partial class SiteMenuSceneBuilder : SceneBuilder
         controller.loadingScreenObject = Widgets.LoadingScreen(canvas);
     }
 
-    /// <summary>The way into the hook campaign, under the vehicles button, through the hook campaign's loading cover.</summary>
+    /// <summary>The way into the hook campaign, under the campaign card at the top right, through the hook campaign's loading cover.</summary>
     private static void HookCampaign(SceneObject canvas, Menus_Script_Handler controller)
     {
         controller.hookLoadingPanel = HookLoadingPanel.Build(canvas, nameof(controller.hookLoadingPanel), BuildList.HookMenu);
-        var sidebar = controller.main_menu_screen!.Find("Sidebar")!;
-        KeyButtons.Button(sidebar, nameof(controller.hookCampaignButton), Widgets.Left, new Vector2((SidebarWidth - 360f) / 2f, -268f),
-            new Vector2(360f, 66f), "hook", "CRANE HOOK CAMPAIGN", Palette.Retry, controller.hookCampaignButton, Key.H);
+        KeyButtons.Button(controller.main_menu_screen!, nameof(controller.hookCampaignButton), Widgets.TopRight, new Vector2(-28f, -124f),
+            new Vector2(330f, 66f), "hook", "CRANE HOOK CAMPAIGN", Palette.Yellow, controller.hookCampaignButton, Key.H);
     }
 
     /// <summary>
