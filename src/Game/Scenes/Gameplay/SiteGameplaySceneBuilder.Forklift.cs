@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ambient;
 using Game.Scenes.Controls;
 using Game.Scenes.Menus;
 using Game.Scenes.Prefabs;
@@ -183,6 +184,7 @@ public sealed partial class SiteGameplaySceneBuilder
             r.Material = new Material("Drop-off mark") { Color = DropOffGreen, MainTexture = ProceduralTextures.Arrows() };
             r.CastShadows = false;
         });
+        mark.AddComponent<ArrowsMovement>(a => a.speed = MarkArrowsPerSecond);
 
         var parking = platform.CreateChild(DropOffName);
         parking.Tag = DropOffTag;

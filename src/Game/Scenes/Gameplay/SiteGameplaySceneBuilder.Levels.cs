@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ambient;
 using Game.Scenes.Menus;
 using Game.Scenes.Prefabs;
 using Game.Site.Levels;
@@ -186,6 +187,7 @@ public sealed partial class SiteGameplaySceneBuilder
             r.Material = new Material("Spot mark") { Color = new Color(0.2f, 0.85f, 0.3f, 0.8f), MainTexture = ProceduralTextures.Arrows() };
             r.CastShadows = false;
         });
+        mark.AddComponent<ArrowsMovement>(a => a.speed = MarkArrowsPerSecond);
         return spot;
     }
 

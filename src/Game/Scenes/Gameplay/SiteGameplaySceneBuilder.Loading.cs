@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ambient;
 using Game.Scenes.Kit;
 using Game.Scenes.Prefabs;
 using Game.Site.Tasks;
@@ -46,6 +47,7 @@ public sealed partial class SiteGameplaySceneBuilder
             r.Material = new Material("Bay mark") { Color = new Color(0.95f, 0.78f, 0.15f, 0.85f), MainTexture = ProceduralTextures.Arrows() };
             r.CastShadows = false;
         });
+        mark.AddComponent<ArrowsMovement>(a => a.speed = MarkArrowsPerSecond);
 
         var control = canvas.CreateChild("ExcavatorAnim_Control", active: false);
         control.AddComponent<UiRect>().Place(Widgets.Bottom, new Vector2(0f, 150f), new Vector2(Widgets.ButtonSize.X + 40f, Widgets.ButtonSize.Y + 30f));

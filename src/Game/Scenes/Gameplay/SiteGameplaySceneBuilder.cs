@@ -20,6 +20,9 @@ public sealed partial class SiteGameplaySceneBuilder : SceneBuilder
     public const string LevelContainerName = "totalLevels_Parent";
     public const float CarCameraFarClipMetres = 400f;
 
+    /// <summary>How fast the arrows of a marked spot run, in texture widths a second.</summary>
+    public const float MarkArrowsPerSecond = 0.5f;
+
     private readonly IReadOnlyList<LevelLayout> _layouts;
 
     public SiteGameplaySceneBuilder() : this(SiteLevels.All) { }

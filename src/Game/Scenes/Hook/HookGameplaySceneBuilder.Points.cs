@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ambient;
 using Game.Hook.Gameplay;
 using Game.Scenes.Prefabs;
 using Platform.Objects;
@@ -172,6 +173,7 @@ public sealed partial class HookGameplaySceneBuilder
             r.Material = new Material("Point mark") { Color = color, MainTexture = ProceduralTextures.Arrows() };
             r.CastShadows = false;
         });
+        mark.AddComponent<ArrowsMovement>(a => a.speed = MarkArrowsPerSecond);
     }
 
     /// <summary>A ring in the air round a hook place, so the player sees where to bring the hook.</summary>

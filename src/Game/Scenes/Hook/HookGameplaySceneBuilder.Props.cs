@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ambient;
 using Game.Hook.Gameplay;
 using Game.Hook.Menus;
 using Game.Scenes.Prefabs;
@@ -39,6 +40,9 @@ public sealed partial class HookGameplaySceneBuilder
         holder.Transform.Position = at with { Y = 0f };
         var coin = holder.CreateChild("Coin body");
         coin.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        // Its own X axis stands upright, so the spinner turns it about the vertical like a coin on show.
+        coin.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        coin.AddComponent<SelfRotation>();
         coin.Draw(new MeshKit().Cylinder(Vector3.Zero, 0.45f, 0.1f, Axis.Z, Gold, 18), new Material("Coin"));
         coin.AddComponent<SphereCollider>(s => { s.Radius = 1f; s.IsTrigger = true; });
         var ring = holder.CreateChild("Coin ring");

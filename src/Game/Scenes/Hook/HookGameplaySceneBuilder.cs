@@ -21,6 +21,9 @@ public sealed partial class HookGameplaySceneBuilder : SceneBuilder
     public const string LevelContainerName = "Hook levels";
     public const int ArrayLength = HookLevelValidation.MaxLevel + 1;
 
+    /// <summary>How fast the arrows of a marked point run, in texture widths a second.</summary>
+    public const float MarkArrowsPerSecond = 0.5f;
+
     private readonly IReadOnlyList<HookLevel> _levels;
 
     public HookGameplaySceneBuilder() : this(HookLevels.All) { }
