@@ -7,7 +7,8 @@ namespace Game.Hook.Menus;
 /// <summary>
 /// The hook campaign's sound service: the button click and the progress-complete clip, played once each on
 /// <see cref="source"/> (plays may overlap). Every copy that is enabled takes the shared <see cref="instance"/> and
-/// keeps its object across scene loads, so the menu's and the gameplay scene's callers reach the newest one.
+/// keeps its object across scene loads, so the menu's and the gameplay scene's callers reach the newest one; the
+/// copy it takes over from goes, so restarts do not pile up copies that nothing reaches any more.
 /// </summary>
 public sealed class SoundManager : Component
 {
@@ -27,6 +28,8 @@ public sealed class SoundManager : Component
 
     public override void OnEnable()
     {
+        if (instance is { IsDestroyed: false } older && older != this && older.SceneObject.Scene == Engine.Scenes.Persistent)
+            older.SceneObject.Destroy();
         instance = this;
         SceneObject.SurviveSceneLoads();
     }
