@@ -45,7 +45,7 @@ public sealed class SiteYardSceneBuilder : SceneBuilder
         camera.Transform.LocalPosition = new Vector3(0f, 4f, -8f);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClip = 400f; });
         var follow = camera.AddComponent<FollowCamera>(f => f.Target = driven.Transform);
-        YardView.ApplyTo(follow);
+        YardViews[vehicle].ApplyTo(follow);
         relay.rolvinCamera = camera;
         RelayControlsSetup.Bind(MachineControlsBuilder.Build(scene), relay);
         HomeButton(scene);
@@ -60,8 +60,12 @@ public sealed class SiteYardSceneBuilder : SceneBuilder
         KeyButtons.Button(canvas, nameof(exit.home), Widgets.TopRight, new Vector2(-20f, -20f), new Vector2(150f, 64f), "home", "HOME", Palette.Home, exit.home, Key.Escape);
     }
 
-    /// <summary>Behind and a little to the left of the machine, high enough to look over its arm at the yard ahead.</summary>
-    public static readonly ChaseView YardView = new(12f, 8f, 24f, 0f, 25f);
+    /// <summary>
+    /// The follow camera's view of each showroom vehicle in the yard: over the excavator's arm, so it swings clear of
+    /// the panels on the right; closer behind the smaller machines. The machine sits a little left of the middle.
+    /// </summary>
+    public static readonly IReadOnlyList<ChaseView> YardViews =
+        [new(13f, 10f, 30f, 2.5f, 10f), new(11f, 8f, 26f, 2.5f, 10f), new(10f, 7f, 26f, 2.5f, 10f), new(8f, 6f, 26f, 2.5f, 10f)];
 
     /// <summary>The showroom vehicle <paramref name="vehicle"/>, rigged to drive, in the paint picked for it; the relay drives it.</summary>
     private static SceneObject Vehicle(Scene scene, int vehicle, GameManager1 relay)

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Scenes.Gameplay;
 using Game.Site.Levels;
 using Game.State;
@@ -76,5 +77,24 @@ public sealed class CameraFramingTests(ITestOutputHelper output)
             }
             Assert.True(faults.Count == 0, $"Level {number}, machine {step + 1}: " + string.Join("; ", faults));
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_the_yard_the_vehicle_driven_is_in_view_and_clear_of_the_controls(int vehicle)
+    {
+        var store = new Platform.State.SavedStateStore(new Platform.Logging.Log());
+        store.SetInt(SavedKeys.SelectedCar, vehicle);
+        var run = new Platform.Testing.Harness(BuildList.Game(), store).Open(BuildList.SiteYard).Frames(2);
+        var relay = run.Engine.Scenes.Active.AllObjects().Select(o => o.GetComponent<Game.Site.Machines.GameManager1>()).Single(g => g is not null)!;
+        var machine = relay.currentController!.SceneObject;
+
+        var (hidden, _, share) = new ScreenFraming(run.Engine).Measure(machine);
+
+        Assert.True(hidden <= MachineHiddenAtMost, $"{machine.Name}: {hidden:P0} under the controls or off screen");
+        Assert.True(share >= MachineScreenShareAtLeast, $"{machine.Name}: {share:P1} of the screen");
     }
 }
