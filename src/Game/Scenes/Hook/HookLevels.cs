@@ -28,6 +28,15 @@ public static class HookLevels
 
     private static HookProp Coin(float x, float z) => new(HookPropKind.Coin, At: Ground(x, z));
 
+    /// <summary>A ground drop: the vehicle drives in, is put at the point's pose in hook mode, and the down button sets the load on the pallet.</summary>
+    private static HookVolume DropDown(float x, float z, bool last = false, float step = 0.2f) =>
+        new(DropPlace, At: Ground(x, z), Flags: PickDownward | ResetPosition | ChangeCamera | (last ? Final : NextPoint), Step: step);
+
+    /// <summary>A raised or side target the hook itself reaches: the load is set down at once and the level moves on.</summary>
+    private static HookVolume SetOn(HookReach reach, float step = 0.2f) => new(DropPlace, Reach: reach, Flags: SetParent | DirectNextPoint, Step: step);
+
+    private static HookProp Reset(float x, float z) => new(HookPropKind.ResetZone, At: Ground(x, z));
+
     public static IReadOnlyList<HookLevel> All { get; } =
     [
         // Mode 1, the port.
@@ -74,6 +83,38 @@ public static class HookLevels
             ],
             [new(HookPropKind.CleanPatch, Reach: new HookReach(2), Fill: 0.3f, Seconds: 2f)],
             NextVehicle: HookVehicleKind.RoadSweeper, NextStart: At(Bay, 8f)),
+        new(1, 6, "Two containers wait on the quay. Lift each one up onto the stack beside the road, then park at the gate.", 110,
+            HookVehicleKind.TelescopicCrane, Start,
+            [
+                new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Lane, -14f), [StopAt(Bay, -14f), SetOn(new HookReach(1, Down: false, Side: 1), 0.2f)]),
+                // The second container stands on the quay side too: a hook swung west would dip into the avenue's stop point.
+                new(At(Bay, 6f), [StopAt(Lane, 6f), new(Load, Reach: new HookReach(2, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Lane, 22f), [StopAt(Bay, 22f), SetOn(new HookReach(3, Down: false, Side: 1), 0.2f)]),
+                new(At(Lane, 44f), [new(FinalPlace, At: Ground(Lane, 44f))]),
+            ],
+            [Coin(Bay, -24f), Coin(Lane, -4f), Coin(Lane, 34f), Reset(Bay, 0f)]),
+        new(1, 7, "Two lorries broke down on the quay road. Tow each to the pallet bay, then drive the tow truck into the workshop.", 120,
+            HookVehicleKind.TowTruck, Start,
+            [
+                new(At(Bay, -38f), [StopAt(Lane, -38f), Crate(0)]),
+                new(At(Bay, -20f), [DropDown(Bay, -20f)]),
+                new(At(Lane, 0f), [StopAt(Bay, 0f), Crate(2)]),
+                new(At(Lane, 20f), [DropDown(Lane, 20f)]),
+                new(At(Lane, 40f), [new(FinalPlace, At: Ground(Lane, 40f), Flags: CutScene, CutSceneSeconds: 2.5f)]),
+            ],
+            [Coin(Lane, -46f), Coin(Bay, -28f), Coin(Bay, -10f), Coin(Lane, 30f)]),
+        new(1, 8, "Wait for the gate, drive to the end of the grain quay and sweep the three spills: middle, left and right.", 130,
+            HookVehicleKind.RoadSweeper, Start,
+            [new(At(Bay, 14f), [StopAt(Lane, 14f)])],
+            [
+                new(HookPropKind.TimedBarrier, At: Ground(Lane, -40f), Seconds: 5f),
+                new(HookPropKind.TimedSign, At: Ground(-7f, -40f), Seconds: 5f),
+                new(HookPropKind.CleanPatch, Reach: new HookReach(0), Fill: 0.3f),
+                new(HookPropKind.CleanPatch, Reach: new HookReach(0, Side: -1), Fill: 0.3f),
+                new(HookPropKind.CleanPatch, Reach: new HookReach(0, Side: 1), Fill: 0.3f),
+                Coin(Lane, -20f), Coin(Lane, 0f), Reset(Lane, 30f),
+            ]),
 
         // Mode 2, the town.
         new(2, 1, "A car has broken down. Tow it off the street to the garage bay.", 50,
@@ -123,5 +164,41 @@ public static class HookLevels
             ],
             [Coin(Bay, -4f)],
             NextVehicle: HookVehicleKind.TowTruck, NextStart: At(Bay, -8f)),
+        new(2, 6, "Market day is over. Drive past the stalls and sweep the two big piles of rubbish off the square.", 110,
+            HookVehicleKind.RoadSweeper, Start,
+            [new(At(Bay, -6f), [StopAt(Lane, -6f)])],
+            [
+                new(HookPropKind.CleanPatch, Reach: new HookReach(0, Side: -1), Fill: 0.45f),
+                new(HookPropKind.CleanPatch, Reach: new HookReach(0, Side: 1), Fill: 0.45f, Seconds: 2.5f),
+                Coin(Lane, -40f), Coin(Lane, -30f), Coin(Lane, -20f), Reset(Lane, 8f),
+            ]),
+        new(2, 7, "A van has crashed at the crossing. Tow it to the kerb; the sweeper waiting up the street takes over: sweep up the glass.", 120,
+            HookVehicleKind.TowTruck, Start,
+            [
+                new(At(Bay, -30f), [StopAt(Lane, -30f), Crate(0)]),
+                new(At(Bay, -10f), [new(DropPlace, At: Ground(Bay, -10f), Flags: PickDownward | ResetPosition | ChangeCamera | NextPoint, Step: 0.1f)]),
+                new(At(Bay, 12f), [new(DropPlace, At: Ground(Bay, 12f), Flags: NotChangeCamera | DirectNextPoint, Step: 0.1f, HandOver: true)]),
+                new(At(Bay, 36f), [StopAt(Bay, 36f)], Vehicle: 1),
+            ],
+            [
+                new(HookPropKind.CleanPatch, Reach: new HookReach(3, Side: -1), Fill: 0.35f),
+                new(HookPropKind.CleanPatch, Reach: new HookReach(3, Side: 1), Fill: 0.35f, Seconds: 2f),
+                Coin(Lane, -40f), Coin(Bay, 0f),
+            ],
+            NextVehicle: HookVehicleKind.RoadSweeper, NextStart: At(Bay, 36f)),
+        new(2, 8, "New flats need their air-conditioners: lift one onto the balcony, fetch the second and set it on the roof ring.", 130,
+            HookVehicleKind.KnuckleCrane, Start,
+            [
+                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1)]),
+                new(At(Bay, -16f), [DropDown(Bay, -16f)]),
+                new(At(Lane, 4f), [StopAt(Bay, 4f), Crate(2, side: -1)]),
+                new(At(Bay, 24f),
+                [
+                    StopAt(Lane, 24f),
+                    new(FinalPlace, Reach: new HookReach(3, Side: 1), Flags: CutScene, CutSceneSeconds: 2f),
+                    new(DropPlace, Reach: new HookReach(3, Side: 1), Flags: PickDownward | ChangeCamera | Final, Step: 0.2f),
+                ]),
+            ],
+            [Coin(Lane, -44f), Coin(Bay, -26f), Coin(Lane, 14f)]),
     ];
 }
