@@ -38,6 +38,25 @@ public sealed partial class HookGameplaySceneBuilder
 
         CityBlocks(town);
         Quay(town);
+        Traffic(town);
+    }
+
+    /// <summary>
+    /// Cars going round the cross street in both lanes, over the avenue where the levels are played: they stop for
+    /// the player's vehicle and for each other.
+    /// </summary>
+    private static void Traffic(SceneObject town)
+    {
+        var loop = new[] { new Vector3(-80f, 0f, 27.5f), new Vector3(50f, 0f, 27.5f), new Vector3(50f, 0f, 32.5f), new Vector3(-80f, 0f, 32.5f) };
+        var cars = new[]
+        {
+            (Prefabs.TrafficCarKind.Van, new Color(0.95f, 0.95f, 0.93f), 0, 5.5f),
+            (Prefabs.TrafficCarKind.Hatchback, new Color(0.9f, 0.75f, 0.15f), 2, 7f),
+            (Prefabs.TrafficCarKind.Pickup, new Color(0.25f, 0.5f, 0.3f), 3, 6f),
+        };
+        var traffic = town.CreateChild("Traffic");
+        foreach (var (kind, paint, start, speed) in cars)
+            Prefabs.TrafficCarPrefab.Build(traffic, $"Traffic {kind}", kind, paint, loop.Skip(start).Concat(loop.Take(start)).ToArray(), speed);
     }
 
     private static void CityBlocks(SceneObject town)
