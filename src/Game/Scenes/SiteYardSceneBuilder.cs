@@ -108,6 +108,28 @@ public sealed class SiteYardSceneBuilder : SceneBuilder
         var strip = scene.CreateObject("Road");
         strip.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);
         strip.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Plane(6f, 80f, tilesPerMetre: 0.25f); r.Material = road; r.Static = true; r.CastShadows = false; });
+        var street = scene.CreateObject("Street");
+        street.Transform.LocalPosition = new Vector3(0f, 0.012f, StreetZ);
+        street.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Plane(130f, 10f, tilesPerMetre: 0.25f); r.Material = road; r.Static = true; r.CastShadows = false; });
+        Traffic(scene);
+    }
+
+    /// <summary>Where the street crosses the yard's road, metres north of the start.</summary>
+    public const float StreetZ = 24f;
+
+    /// <summary>Cars going round the street that crosses the road ahead: they stop for the machine and for each other.</summary>
+    private static void Traffic(Scene scene)
+    {
+        var loop = new[] { new Vector3(-60f, 0f, StreetZ - 2.5f), new Vector3(60f, 0f, StreetZ - 2.5f), new Vector3(60f, 0f, StreetZ + 2.5f), new Vector3(-60f, 0f, StreetZ + 2.5f) };
+        var traffic = scene.CreateObject("Traffic");
+        var cars = new[]
+        {
+            (TrafficCarKind.Hatchback, new Color(0.2f, 0.45f, 0.8f), 0, 6.5f),
+            (TrafficCarKind.Pickup, new Color(0.75f, 0.2f, 0.16f), 1, 5.5f),
+            (TrafficCarKind.Van, new Color(0.92f, 0.92f, 0.9f), 3, 5f),
+        };
+        foreach (var (kind, paint, start, speed) in cars)
+            TrafficCarPrefab.Build(traffic, $"Traffic {kind}", kind, paint, loop.Skip(start).Concat(loop.Take(start)).ToArray(), speed);
     }
 
     private static void SandPile(Scene scene, Vector3 at)

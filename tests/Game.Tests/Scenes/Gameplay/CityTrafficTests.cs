@@ -1,6 +1,9 @@
 using System.Numerics;
 using Game.Ambient;
+using Game.Scenes;
 using Game.Site.Levels;
+using Game.Site.Machines;
+using Platform.Testing;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -27,5 +30,20 @@ public sealed class CityTrafficTests
         var held = car.Transform.Position;
         run.Seconds(1);
         Assert.True(Vector3.Distance(held, car.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void The_free_drive_yard_has_a_street_whose_cars_stop_for_the_machine_standing_in_their_lane()
+    {
+        var run = new Harness(BuildList.Game()).Open(BuildList.SiteYard);
+        run.Frames(1);
+        var cars = run.Engine.Scenes.Active.AllObjects().Select(o => o.GetComponent<TrafficAI>()).OfType<TrafficAI>().ToArray();
+        Assert.Equal(3, cars.Length);
+        var car = cars[0];
+        var machine = run.Engine.Scenes.Active.AllObjects().First(o => o.GetComponent<CarControllerEX>() is not null && o.ActiveInHierarchy);
+        run.Seconds(1);
+        machine.Transform.Position = car.Transform.Position + car.Transform.Forward * 6.5f;
+        run.Seconds(0.7);
+        Assert.True(car.spline!.IsPaused);
     }
 }
