@@ -98,6 +98,9 @@ public sealed class Engine
     /// <summary>The rigid bodies, colliders and queries of this game; made on first use, it steps once per physics step.</summary>
     public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
 
+    /// <summary>The physics world if something has used it; drawing asks without making one.</summary>
+    internal PhysicsWorld? PhysicsIfMade => _physics;
+
     /// <summary>On-screen controls for input scripts; set by the UI system when there is one.</summary>
     public Host.IScriptControls? Controls { get; set; }
 

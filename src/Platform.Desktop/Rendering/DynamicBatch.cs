@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Rendering;
 using Color = Platform.Mathematics.Color;
 
@@ -5,7 +6,7 @@ namespace Platform.Desktop.Rendering;
 
 /// <summary>
 /// Moving renderers of one <see cref="BatchKey"/>, merged on the CPU into a few GPU meshes. The merge is
-/// redone only in frames where a member moved, changed or came or went; machines standing still cost nothing.
+/// redone only in frames where a member moved (or is drawn elsewhere between physics steps), changed or came or went; machines standing still cost nothing.
 /// </summary>
 internal sealed class DynamicBatch : IDisposable
 {
@@ -18,8 +19,8 @@ internal sealed class DynamicBatch : IDisposable
     public VertexChunks Vertices { get; } = new(dynamic: true);
 
     /// <summary>Called for every member each frame, before <see cref="Merge"/>.</summary>
-    public void Add(MeshRenderer renderer, Mesh mesh, Color tint) =>
-        _members.Add(new Member(renderer, mesh, renderer.Transform.Version, renderer.Material!.Version, tint));
+    public void Add(MeshRenderer renderer, Mesh mesh, Color tint, Matrix4x4 drawMatrix) =>
+        _members.Add(new Member(renderer, mesh, drawMatrix, renderer.Material!.Version, tint));
 
     /// <summary>Merges this frame's members when they differ from the last merge; true when it did.</summary>
     public bool Merge()
@@ -30,7 +31,7 @@ internal sealed class DynamicBatch : IDisposable
             return false;
         }
         Vertices.Clear();
-        foreach (var m in _members) Vertices.Append(m.Mesh, m.Renderer.Transform.LocalToWorld, m.Tint);
+        foreach (var m in _members) Vertices.Append(m.Mesh, m.DrawMatrix, m.Tint);
         Vertices.Upload();
         (_merged, _members) = (_members, _merged);
         _members.Clear();
@@ -47,5 +48,5 @@ internal sealed class DynamicBatch : IDisposable
         return true;
     }
 
-    private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh, int TransformVersion, int MaterialVersion, Color Tint);
+    private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 DrawMatrix, int MaterialVersion, Color Tint);
 }

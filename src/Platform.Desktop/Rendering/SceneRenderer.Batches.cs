@@ -40,7 +40,7 @@ internal sealed partial class SceneRenderer
             if (nearestSquared > far * far) continue;
             if (material.IsTransparent)
             {
-                _transparent.Add((Single(r, min, max, nearestSquared), Vector3.DistanceSquared(view.Position, (min + max) / 2f)));
+                _transparent.Add((Single(world, r, min, max, nearestSquared), Vector3.DistanceSquared(view.Position, (min + max) / 2f)));
                 continue;
             }
             if (!Batching || !_staticSet!.Contains(r))
@@ -49,13 +49,13 @@ internal sealed partial class SceneRenderer
             }
             if (!Batching)
             {
-                _single.Add(Single(r, min, max, nearestSquared));
+                _single.Add(Single(world, r, min, max, nearestSquared));
                 continue;
             }
             if (_staticSet!.Contains(r)) continue;
             var key = new BatchKey(material.MainTexture is null ? null : material, material.IsUnlit, r.CastShadows);
             if (!_dynamic.TryGetValue(key, out var batch)) _dynamic[key] = batch = new DynamicBatch(key);
-            batch.Add(r, r.Mesh, material.Color with { A = 1f });
+            batch.Add(r, r.Mesh, material.Color with { A = 1f }, world.DrawMatrix(r));
         }
         bool changed = !Batching && _single.Count > 0;
         foreach (var b in _dynamic.Values) changed |= b.Merge();
@@ -116,8 +116,8 @@ internal sealed partial class SceneRenderer
             if (d.Renderer.CastShadows && frustum.Intersects(d.Min, d.Max)) Draw(d.Gpu, _depth, d.RaylibModel);
     }
 
-    private SingleDraw Single(MeshRenderer r, Vector3 min, Vector3 max, float nearestSquared)
-        => new(r, min, max, nearestSquared, _meshes.Get(r.Mesh!), Matrix4x4.Transpose(r.Transform.LocalToWorld));
+    private SingleDraw Single(RenderWorld world, MeshRenderer r, Vector3 min, Vector3 max, float nearestSquared)
+        => new(r, min, max, nearestSquared, _meshes.Get(r.Mesh!), Matrix4x4.Transpose(world.DrawMatrix(r)));
 
     private void DrawSingle(in SingleDraw d)
     {

@@ -64,7 +64,7 @@ internal sealed partial class SceneRenderer : IDisposable
         float aspect = width / (float)Math.Max(height, 1);
         float far = MathF.Max(camera.FarClip * quality.Current.DrawDistanceScale, camera.NearClip + 1f);
         var rotation = camera.Transform.Rotation;
-        var position = camera.Transform.Position + Vector3.Transform(world.Shake.Offset, rotation);
+        var position = world.DrawPosition(camera) + Vector3.Transform(world.Shake.Offset, rotation);
         var view = ViewSetup.Perspective(position, rotation, camera.FieldOfView, aspect, camera.NearClip, far);
 
         var settings = world.Settings;

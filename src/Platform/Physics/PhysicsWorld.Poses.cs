@@ -8,6 +8,8 @@ public sealed partial class PhysicsWorld
     // A kinematic jump longer than this in one step is a teleport, not a push.
     private const float TeleportDistanceMetres = 2f;
 
+    private readonly List<RigidBody> _steppedBodies = new();
+
     /// <summary>Before the step: the simulation takes the poses that code gave transforms.</summary>
     private void PushPoses(float stepSeconds)
     {
@@ -57,6 +59,7 @@ public sealed partial class PhysicsWorld
     /// <summary>After the step: dynamic bodies' poses go to their transforms, outer bodies before nested ones.</summary>
     private void PullPoses()
     {
+        _steppedBodies.Clear();
         foreach (var native in _world.RigidBodies.Active)
             if (native.Tag is RigidBody body && body.ParentBody is null && !body.IsKinematic)
             {
@@ -69,14 +72,21 @@ public sealed partial class PhysicsWorld
         foreach (var body in _nestedBodies) body.SeenVersion = body.Transform.Version;
     }
 
-    private static void Write(RigidBody body)
+    private void Write(RigidBody body)
     {
         var native = body.Native!;
         var transform = body.Transform;
+        Vector3 fromPosition = transform.Position;
+        Quaternion fromRotation = transform.Rotation;
         Quaternion rotation = native.Orientation;
         Vector3 offset = Vector3.Transform(body.CenterOfMass * transform.LossyScale, rotation);
         transform.SetPositionAndRotation((Vector3)native.Position - offset, rotation);
+        body.RecordStep(fromPosition, fromRotation, _engine.Time.PhysicsStepCount);
+        _steppedBodies.Add(body);
     }
+
+    /// <summary>The bodies the last physics step moved: the ones drawn between steps.</summary>
+    internal IReadOnlyList<RigidBody> SteppedBodies => _steppedBodies;
 
     /// <summary>Gives a kinematic body the velocities that carry it to the target pose over one step.</summary>
     private static void Drive(Jitter2.Dynamics.RigidBody native, Vector3 targetPosition, Quaternion targetRotation, float stepSeconds)

@@ -22,6 +22,12 @@ public sealed class Camera : Component
     /// <summary>Among enabled cameras, the one with the highest depth is drawn.</summary>
     public float Depth { get; set; }
 
+    /// <summary>
+    /// The object this view follows. Moving bodies are drawn between physics steps; the view is drawn moved with the
+    /// followed one so that it does not shake against the picture.
+    /// </summary>
+    public Transform? Follows { get; set; }
+
     /// <summary>Clear colour when the scene has no sky.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 

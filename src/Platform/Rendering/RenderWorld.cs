@@ -1,3 +1,6 @@
+using System.Numerics;
+using Platform.Objects;
+
 namespace Platform.Rendering;
 
 /// <summary>
@@ -11,6 +14,8 @@ public sealed class RenderWorld
     private readonly List<Light> _lights = new();
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<ParticleEffect> _particles = new();
+    private readonly Dictionary<SceneObject, Matrix4x4> _corrections = new();
+    private long _correctionsFrame = -1;
 
     private RenderWorld(Engine engine)
     {
@@ -52,6 +57,45 @@ public sealed class RenderWorld
 
     /// <summary>Grows whenever a renderer is shown, hidden or given another mesh, material or static flag.</summary>
     public int RenderersVersion { get; private set; }
+
+    /// <summary>
+    /// The matrix <paramref name="renderer"/> is drawn with: its transform, moved with the body it rides on from
+    /// where the last physics step left that body to where the body is drawn between steps.
+    /// </summary>
+    public Matrix4x4 DrawMatrix(MeshRenderer renderer)
+    {
+        var world = renderer.Transform.LocalToWorld;
+        return CorrectionAbove(renderer.SceneObject) is { } correction ? world * correction : world;
+    }
+
+    /// <summary>Where <paramref name="camera"/> is drawn from: moved along with the object it follows, if any.</summary>
+    public Vector3 DrawPosition(Camera camera)
+    {
+        var position = camera.Transform.Position;
+        if (camera.Follows is not { } followed || CorrectionAbove(followed.SceneObject) is not { } correction) return position;
+        var at = followed.Position;
+        return position + Vector3.Transform(at, correction) - at;
+    }
+
+    private Matrix4x4? CorrectionAbove(SceneObject? o)
+    {
+        RefreshCorrections();
+        if (_corrections.Count == 0) return null;
+        for (; o is not null; o = o.Parent)
+            if (_corrections.TryGetValue(o, out var correction)) return correction;
+        return null;
+    }
+
+    private void RefreshCorrections()
+    {
+        long frame = Engine.Time.FrameCount;
+        if (frame == _correctionsFrame) return;
+        _correctionsFrame = frame;
+        _corrections.Clear();
+        if (Engine.PhysicsIfMade is not { } physics) return;
+        foreach (var body in physics.SteppedBodies)
+            if (body.DrawsBetweenSteps) _corrections[body.SceneObject] = body.DrawCorrection();
+    }
 
     internal void Add(Camera camera)
     {

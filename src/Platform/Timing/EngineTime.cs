@@ -52,6 +52,9 @@ public sealed class EngineTime
 
     private double _stepBacklogSeconds;
 
+    /// <summary>How far game time has gone on past the last physics step, as a share of a step (0 to 1).</summary>
+    public float StepFraction => Math.Clamp((float)(_stepBacklogSeconds / FixedStepSeconds), 0f, 1f);
+
     /// <summary>Called once at the start of every frame with the real time that passed since the last.</summary>
     internal void BeginFrame(float realDeltaSeconds)
     {

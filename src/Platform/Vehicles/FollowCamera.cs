@@ -159,7 +159,9 @@ public sealed class FollowCamera : Component
 
     private void SetFieldOfView(float degrees)
     {
-        if (GetComponent<Camera>() is { } camera) camera.FieldOfView = degrees;
+        if (GetComponent<Camera>() is not { } camera) return;
+        camera.FieldOfView = degrees;
+        camera.Follows = Target;
     }
 
     /// <summary>The shortest signed turn in degrees from <paramref name="from"/> to <paramref name="to"/>.</summary>
