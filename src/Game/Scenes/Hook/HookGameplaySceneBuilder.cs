@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ambient;
 using Game.Hook.Gameplay;
 using Game.Hook.Menus;
 using Game.Services;
@@ -67,6 +68,8 @@ public sealed partial class HookGameplaySceneBuilder : SceneBuilder
             gamePlay.levelPoints[level.Number] = level.LevelPoints;
         }
         gamePlay.players = [.. players];
+        // Each vehicle writes its own chase view into the follow camera when it comes into play.
+        foreach (var preset in container.GetComponentsInChildren<changeCameraValue>(includeInactive: true)) preset.rolvin_camera = manager.followCamera;
     }
 
     /// <summary>Analytics and the hook sound service; the scene has its own listener, as a camera would.</summary>

@@ -1,3 +1,4 @@
+using Game.Ambient;
 using Game.Hook.Gameplay;
 using Platform.Objects;
 
@@ -12,6 +13,31 @@ namespace Game.Scenes.Prefabs.Hook;
 public static class HookVehiclePrefabs
 {
     public static HookVehicleParts Build(HookVehicleKind kind, SceneObject parent, string name, int colour = 0)
+    {
+        var parts = Model(kind, parent, name, colour);
+        var (distance, height, pitch) = ChaseView(kind);
+        parts.Root.AddComponent<changeCameraValue>(c =>
+        {
+            c.cameraDistance = distance;
+            c.Height = height;
+            c.isUsedTPSPitchAngle = true;
+            c.TPSPitchAngle = pitch;
+        });
+        return parts;
+    }
+
+    /// <summary>The chase view each vehicle brings to the follow camera when it comes into play: tall booms need a longer, higher view.</summary>
+    public static (float DistanceMetres, float HeightMetres, float PitchDegrees) ChaseView(HookVehicleKind kind) => kind switch
+    {
+        HookVehicleKind.TowTruck => (11f, 4.5f, 15f),
+        HookVehicleKind.KnuckleCrane => (12f, 5f, 16f),
+        HookVehicleKind.TelescopicCrane => (13f, 5.5f, 16f),
+        HookVehicleKind.WreckingCrane => (16f, 7f, 18f),
+        HookVehicleKind.RoadSweeper => (10f, 4.5f, 15f),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such hook vehicle."),
+    };
+
+    private static HookVehicleParts Model(HookVehicleKind kind, SceneObject parent, string name, int colour)
         => kind switch
         {
             HookVehicleKind.TowTruck => TowTruckPrefab.Build(parent, name, colour),
