@@ -23,6 +23,7 @@ public sealed class DesktopBackend : IHostBackend
     private readonly FfmpegFilmPlayer _films;
     private readonly UiPainter _ui;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly RaylibPad _pad = new();
     private readonly IAudioOutput? _audio;
     private long _lastFrameTicks;
     private long _drawStartTicks;
@@ -119,6 +120,7 @@ public sealed class DesktopBackend : IHostBackend
         // A minimised window has no size; the UI keeps the last one.
         if (width > 0 && height > 0) engine.Ui.WindowSize = new System.Numerics.Vector2(width, height);
         RaylibInput.Read(engine.Input);
+        _pad.Read(engine.Input);
         bool focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {

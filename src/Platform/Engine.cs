@@ -43,6 +43,7 @@ public sealed class Engine
         Ui = new UiSystem(this);
         Controls = Ui;
         Notices = new Notices(Log, () => Time.RealSeconds);
+        Pad = new PadKeys(this);
         foreach (var problem in Store.Problems) Notices.Raise(problem.Cause, problem.Text);
         Store.ProblemFound += problem => Notices.Raise(problem.Cause, problem.Text);
         _fixedUpdate = c => GuardFrameCall(c, nameof(Component.FixedUpdate), static x => x.FixedUpdate());
@@ -91,6 +92,9 @@ public sealed class Engine
 
     /// <summary>Messages for the player about trouble outside the game (saving, links), drawn above everything.</summary>
     public Notices Notices { get; }
+
+    /// <summary>The gamepad's bindings to keys and its menu navigation.</summary>
+    public PadKeys Pad { get; }
 
     /// <summary>Platform services (analytics, ads, notifications, devices) registered by the host.</summary>
     public ServiceRegistry Services { get; } = new();

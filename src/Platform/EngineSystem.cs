@@ -3,6 +3,8 @@ namespace Platform;
 /// <summary>The engine's systems: each runs once in its stage of every frame, at its place in <see cref="FrameOrder"/>.</summary>
 public enum EngineSystem
 {
+    /// <summary>The gamepad as keys and UI focus moves.</summary>
+    Pad,
     /// <summary>Wakes the physics workers before a frame's steps.</summary>
     PhysicsWake,
     /// <summary>Pointer routing and on-screen sticks.</summary>

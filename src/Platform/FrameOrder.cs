@@ -8,7 +8,7 @@ public static class FrameOrder
 {
     public static IReadOnlyDictionary<FrameStage, IReadOnlyList<EngineSystem>> Stages { get; } = new Dictionary<FrameStage, IReadOnlyList<EngineSystem>>
     {
-        [FrameStage.Input] = [EngineSystem.PhysicsWake, EngineSystem.Ui, EngineSystem.Ads, EngineSystem.Reminders],
+        [FrameStage.Input] = [EngineSystem.Pad, EngineSystem.PhysicsWake, EngineSystem.Ui, EngineSystem.Ads, EngineSystem.Reminders],
         [FrameStage.PhysicsStep] = [EngineSystem.Physics],
         [FrameStage.Animate] = [EngineSystem.PhysicsPark, EngineSystem.Animation, EngineSystem.Particles, EngineSystem.Audio, EngineSystem.Films],
         [FrameStage.Render] = [EngineSystem.Draw],

@@ -92,7 +92,7 @@ public class FrameOrderTests
         foreach (var system in firstTouches.Split(' ')) Touch(engine, system);
         engine.Frame(0.02f);
 
-        Assert.Equal([EngineSystem.PhysicsWake, EngineSystem.Ui], engine.SystemsIn(FrameStage.Input));
+        Assert.Equal([EngineSystem.Pad, EngineSystem.PhysicsWake, EngineSystem.Ui], engine.SystemsIn(FrameStage.Input));
         Assert.Equal([EngineSystem.Physics], engine.SystemsIn(FrameStage.PhysicsStep));
         Assert.Equal(FrameOrder.Stages[FrameStage.Animate], engine.SystemsIn(FrameStage.Animate));
         Assert.Empty(engine.SystemsIn(FrameStage.Render));

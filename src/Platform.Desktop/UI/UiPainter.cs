@@ -66,6 +66,18 @@ internal sealed class UiPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
+        PaintFocus();
+    }
+
+    private static readonly Raylib_cs.Color FocusRing = new(255, 214, 64, 255);
+
+    // The gamepad's focus: a bright ring just outside the control, thick enough to see on any panel colour.
+    private void PaintFocus()
+    {
+        if (!_engine.Ui.IsFocusShown || _engine.Ui.Focused is not { } focused) return;
+        var b = focused.Rect.ScreenBounds;
+        float width = MathF.Max(3f, 4f * _engine.Ui.WindowSize.Y / 720f);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(b.X - width, b.Y - width, b.Width + 2f * width, b.Height + 2f * width), 0.2f, 6, width, FocusRing);
     }
 
     /// <summary>

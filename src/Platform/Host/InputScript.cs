@@ -119,6 +119,22 @@ public sealed class InputScript
                 if (!float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
                     throw Bad($"'{EchoText.Of(w[2])}' is not a number");
                 return new(n, ScriptCommandKind.Axis, Axis(w[1]), Value: v);
+            case "pad-button":
+                Expect(3, "pad-button NAME down|up");
+                if (!PadNames.TryParseButton(w[1], out var button))
+                    throw Bad($"unknown pad button '{EchoText.Of(w[1])}' (known: {string.Join(", ", Enum.GetValues<PadButton>().Select(PadNames.Of))})");
+                float held = w[2] switch { "down" => 1f, "up" => 0f, _ => throw Bad($"'{EchoText.Of(w[2])}' is neither down nor up") };
+                return new(n, ScriptCommandKind.PadButton, button.ToString(), Value: held);
+            case "pad-axis":
+                Expect(3, "pad-axis NAME VALUE");
+                if (!PadNames.TryParseAxis(w[1], out var padAxis))
+                    throw Bad($"unknown pad axis '{EchoText.Of(w[1])}' (known: {string.Join(", ", Enum.GetValues<PadAxis>().Select(PadNames.Of))})");
+                float low = padAxis is PadAxis.LeftTrigger or PadAxis.RightTrigger ? 0f : -1f;
+                if (!float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float pv) || !float.IsFinite(pv) || pv < low || pv > 1f)
+                    throw Bad($"'{EchoText.Of(w[2])}' is not a value from {low} to 1");
+                return new(n, ScriptCommandKind.PadAxis, padAxis.ToString(), Value: pv);
+            case "pad-connected": Expect(1, "pad-connected"); return new(n, ScriptCommandKind.PadConnected);
+            case "pad-lost": Expect(1, "pad-lost"); return new(n, ScriptCommandKind.PadLost);
             case "expect-log": Expect(2, "expect-log \"TEXT\""); return new(n, ScriptCommandKind.ExpectLog, Searched(w[1]));
             case "screenshot": Expect(2, "screenshot PATH"); return new(n, ScriptCommandKind.Screenshot, w[1]);
             case "focus-lost": Expect(1, "focus-lost"); return new(n, ScriptCommandKind.FocusLost);

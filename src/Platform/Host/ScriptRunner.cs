@@ -101,6 +101,17 @@ public sealed class ScriptRunner
             case ScriptCommandKind.Axis:
                 engine.Input.SetAxis(c.Text, c.Value);
                 return true;
+            case ScriptCommandKind.PadButton:
+                var button = Enum.Parse<PadButton>(c.Text);
+                if (c.Value > 0f) engine.Input.PadButtonDown(button);
+                else engine.Input.PadButtonUp(button);
+                return true;
+            case ScriptCommandKind.PadAxis:
+                engine.Input.SetPadAxis(Enum.Parse<PadAxis>(c.Text), c.Value);
+                return true;
+            case ScriptCommandKind.PadConnected or ScriptCommandKind.PadLost:
+                engine.Input.PadConnected = c.Kind == ScriptCommandKind.PadConnected;
+                return true;
             case ScriptCommandKind.ExpectLog:
                 if (!engine.Log.Seen(c.Text)) Fail(c, $"no log line so far contains \"{EchoText.Of(c.Text)}\"");
                 return true;

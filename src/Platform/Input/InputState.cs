@@ -12,6 +12,10 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = new();
     private readonly HashSet<Key> _released = new();
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private readonly HashSet<PadButton> _padHeld = new();
+    private readonly HashSet<PadButton> _padPressed = new();
+    private readonly HashSet<PadButton> _padReleased = new();
+    private readonly float[] _padAxes = new float[Enum.GetValues<PadAxis>().Length];
 
     public bool IsKeyHeld(Key key) => !KeysBlocked && _held.Contains(key);
     public bool WasKeyPressed(Key key) => !KeysBlocked && _pressed.Contains(key);
@@ -106,9 +110,41 @@ public sealed class InputState
 
     public void SetAxis(string name, float value) => _axes[name] = value;
 
+    /// <summary>True while a gamepad is there; the host sets it as pads come and go.</summary>
+    public bool PadConnected { get; set; }
+
+    public bool IsPadHeld(PadButton button) => _padHeld.Contains(button);
+    public bool WasPadPressed(PadButton button) => _padPressed.Contains(button);
+    public bool WasPadReleased(PadButton button) => _padReleased.Contains(button);
+
+    internal IReadOnlyCollection<PadButton> HeldPadButtons => _padHeld;
+    internal IReadOnlyCollection<PadButton> PressedPadButtons => _padPressed;
+    internal IReadOnlyCollection<PadButton> ReleasedPadButtons => _padReleased;
+
+    public void PadButtonDown(PadButton button)
+    {
+        if (_padHeld.Add(button)) _padPressed.Add(button);
+    }
+
+    public void PadButtonUp(PadButton button)
+    {
+        if (_padHeld.Remove(button)) _padReleased.Add(button);
+    }
+
+    /// <summary>A stick (-1 to 1, up negative) or trigger (0 to 1); out-of-range values are clamped.</summary>
+    public void SetPadAxis(PadAxis axis, float value)
+    {
+        float low = axis is PadAxis.LeftTrigger or PadAxis.RightTrigger ? 0f : -1f;
+        _padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, low, 1f) : 0f;
+    }
+
+    public float GetPadAxis(PadAxis axis) => _padAxes[(int)axis];
+
     /// <summary>Called by the engine at the end of every frame: one-frame flags fall back.</summary>
     internal void EndFrame()
     {
+        _padPressed.Clear();
+        _padReleased.Clear();
         _pressed.Clear();
         _released.Clear();
         PointerPressed = false;

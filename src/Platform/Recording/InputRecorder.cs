@@ -6,7 +6,7 @@ namespace Platform.Recording;
 
 /// <summary>
 /// Writes down every input the game is given, frame by frame: before each frame it compares the input state with
-/// the one before (keys, pointer, wheel, axes) and notes the frame's real time when it changed; script presses of
+/// the one before (keys, pointer, wheel, axes, the gamepad) and notes the frame's real time when it changed; script presses of
 /// on-screen controls, focus changes and the ends of films are noted as they happen. On-screen sticks are not
 /// noted: they follow from the pointer.
 /// </summary>
@@ -15,6 +15,9 @@ public sealed class InputRecorder : IFrameTap
     private readonly Engine _engine;
     private readonly HashSet<Key> _held = new();
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private readonly HashSet<PadButton> _padHeld = new();
+    private readonly float[] _padAxes = new float[Enum.GetValues<PadAxis>().Length];
+    private bool _padConnected;
     private Vector2 _pointer;
     private bool _pointerHeld;
     private float _lastDelta = float.NaN;
@@ -82,6 +85,24 @@ public sealed class InputRecorder : IFrameTap
         if (input.PointerReleased && !_pointerHeld) Add(RecordedInputKind.PointerUp);
         _pointerHeld = input.PointerHeld;
         if (input.ScrollDelta != 0f) Add(RecordedInputKind.Scroll, x: input.ScrollDelta);
+
+        if (input.PadConnected != _padConnected)
+        {
+            _padConnected = input.PadConnected;
+            Add(_padConnected ? RecordedInputKind.PadConnected : RecordedInputKind.PadLost);
+        }
+        foreach (var b in input.ReleasedPadButtons.Where(b => _padHeld.Contains(b)).OrderBy(b => b)) Add(RecordedInputKind.PadUp, b.ToString());
+        foreach (var b in input.PressedPadButtons.OrderBy(b => b)) Add(RecordedInputKind.PadDown, b.ToString());
+        foreach (var b in input.ReleasedPadButtons.Where(b => !_padHeld.Contains(b)).OrderBy(b => b)) Add(RecordedInputKind.PadUp, b.ToString());
+        _padHeld.Clear();
+        _padHeld.UnionWith(input.HeldPadButtons);
+        foreach (var axis in Enum.GetValues<PadAxis>())
+        {
+            float value = input.GetPadAxis(axis);
+            if (_padAxes[(int)axis] == value) continue;
+            _padAxes[(int)axis] = value;
+            Add(RecordedInputKind.PadAxis, axis.ToString(), value);
+        }
 
         foreach (var (name, value) in input.Axes.OrderBy(a => a.Key, StringComparer.Ordinal))
         {

@@ -18,4 +18,9 @@ public enum RecordedInputKind
     FocusLost,
     FocusGained,
     FilmEnd,
+    PadDown,
+    PadUp,
+    PadAxis,
+    PadConnected,
+    PadLost,
 }

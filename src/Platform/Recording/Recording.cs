@@ -55,9 +55,9 @@ public sealed class Recording
         {
             RecordedInputKind.Delta or RecordedInputKind.Scroll => $"{head} {RecordingText.Number(i.X)}",
             RecordedInputKind.PointerMove => $"{head} {RecordingText.Number(i.X)} {RecordingText.Number(i.Y)}",
-            RecordedInputKind.Axis or RecordedInputKind.FilmEnd => $"{head} {RecordingText.Quote(i.Text)} {RecordingText.Number(i.X)}",
+            RecordedInputKind.Axis or RecordedInputKind.FilmEnd or RecordedInputKind.PadAxis => $"{head} {RecordingText.Quote(i.Text)} {RecordingText.Number(i.X)}",
             RecordedInputKind.PointerDown or RecordedInputKind.PointerUp or RecordedInputKind.FocusLost
-                or RecordedInputKind.FocusGained => i.Text.Length == 0 ? head : $"{head} {RecordingText.Quote(i.Text)}",
+                or RecordedInputKind.FocusGained or RecordedInputKind.PadConnected or RecordedInputKind.PadLost => i.Text.Length == 0 ? head : $"{head} {RecordingText.Quote(i.Text)}",
             _ => $"{head} {RecordingText.Quote(i.Text)}",
         };
     }
@@ -145,10 +145,21 @@ public sealed class Recording
             case RecordedInputKind.PointerMove:
                 Count(4);
                 return new RecordedInput(frame, kind, X: RecordingText.ParseFloat(w[2]), Y: RecordingText.ParseFloat(w[3]));
+            case RecordedInputKind.PadAxis:
+                Count(4);
+                if (!Enum.TryParse<Input.PadAxis>(w[2], out var padAxis) || !Enum.IsDefined(padAxis) || char.IsAsciiDigit(w[2][0]))
+                    throw new FormatException($"unknown pad axis '{w[2]}'");
+                return new RecordedInput(frame, kind, w[2], RecordingText.ParseFloat(w[3]));
+            case RecordedInputKind.PadDown or RecordedInputKind.PadUp:
+                Count(3);
+                if (!Enum.TryParse<Input.PadButton>(w[2], out var padButton) || !Enum.IsDefined(padButton) || char.IsAsciiDigit(w[2][0]))
+                    throw new FormatException($"unknown pad button '{w[2]}'");
+                return new RecordedInput(frame, kind, w[2]);
             case RecordedInputKind.Axis or RecordedInputKind.FilmEnd:
                 Count(4);
                 return new RecordedInput(frame, kind, w[2], RecordingText.ParseFloat(w[3]));
-            case RecordedInputKind.PointerDown or RecordedInputKind.PointerUp or RecordedInputKind.FocusLost or RecordedInputKind.FocusGained:
+            case RecordedInputKind.PointerDown or RecordedInputKind.PointerUp or RecordedInputKind.FocusLost or RecordedInputKind.FocusGained
+                or RecordedInputKind.PadConnected or RecordedInputKind.PadLost:
                 if (w.Count > 3) throw new FormatException($"'{w[1]}' takes at most one text");
                 return new RecordedInput(frame, kind, w.Count == 3 ? w[2] : "");
             case RecordedInputKind.KeyDown or RecordedInputKind.KeyUp:

@@ -58,6 +58,11 @@ public sealed class ReplayInput : IFrameTap
             case RecordedInputKind.PointerUp: input.PointerUp(); break;
             case RecordedInputKind.Scroll: input.ScrollDelta += i.X; break;
             case RecordedInputKind.Axis: input.SetAxis(i.Text, i.X); break;
+            case RecordedInputKind.PadDown: input.PadButtonDown(Enum.Parse<PadButton>(i.Text)); break;
+            case RecordedInputKind.PadUp: input.PadButtonUp(Enum.Parse<PadButton>(i.Text)); break;
+            case RecordedInputKind.PadAxis: input.SetPadAxis(Enum.Parse<PadAxis>(i.Text), i.X); break;
+            case RecordedInputKind.PadConnected: input.PadConnected = true; break;
+            case RecordedInputKind.PadLost: input.PadConnected = false; break;
             case RecordedInputKind.FocusLost: _engine.NotifyFocus(false); break;
             case RecordedInputKind.FocusGained: _engine.NotifyFocus(true); break;
             case RecordedInputKind.Click: Press(i, c => c.Click(i.Text)); break;

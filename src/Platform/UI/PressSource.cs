@@ -8,4 +8,5 @@ internal enum PressSource
     Pointer = 1,
     Script = 2,
     Key = 4,
+    Pad = 8,
 }

@@ -8,23 +8,27 @@ public sealed class InputRecordingTests
 {
     /// <summary>What a frame's input looked like to the game, as the frame began.</summary>
     private readonly record struct Seen(float Delta, string Keys, string Pressed, string Released, Vector2 Pointer,
-        bool Held, bool Down, bool Up, float Scroll, float Axis);
+        bool Held, bool Down, bool Up, float Scroll, float Axis, string Pad, string PadPressed, float Trigger, bool PadOn);
 
     private static Seen Look(Engine e, float delta) => new(delta,
         string.Join(',', Enum.GetValues<Key>().Where(e.Input.IsKeyHeld)),
         string.Join(',', Enum.GetValues<Key>().Where(e.Input.WasKeyPressed)),
         string.Join(',', Enum.GetValues<Key>().Where(e.Input.WasKeyReleased)),
         e.Input.PointerPosition, e.Input.PointerHeld, e.Input.PointerPressed, e.Input.PointerReleased, e.Input.ScrollDelta,
-        e.Input.GetAxis("Horizontal"));
+        e.Input.GetAxis("Horizontal"),
+        string.Join(',', Enum.GetValues<PadButton>().Where(e.Input.IsPadHeld)),
+        string.Join(',', Enum.GetValues<PadButton>().Where(e.Input.WasPadPressed)),
+        e.Input.GetPadAxis(PadAxis.RightTrigger), e.Input.PadConnected);
 
     // Frame by frame, what a player does between frames: taps inside one frame, holds across frames, moves, a focus change.
     private static readonly Action<Engine>[] Player =
     {
-        e => { e.Input.KeyDown(Key.W); e.Input.MovePointer(new Vector2(10, 20)); },
-        e => { e.Input.KeyDown(Key.Space); e.Input.KeyUp(Key.Space); e.Input.PointerDown(); },
-        e => { e.Input.MovePointer(new Vector2(15, 20)); e.Input.PointerUp(); e.Input.PointerDown(); e.Input.ScrollDelta = 2f; },
+        e => { e.Input.KeyDown(Key.W); e.Input.MovePointer(new Vector2(10, 20)); e.Input.PadConnected = true; e.Input.PadButtonDown(PadButton.A); },
+        e => { e.Input.KeyDown(Key.Space); e.Input.KeyUp(Key.Space); e.Input.PointerDown(); e.Input.SetPadAxis(PadAxis.RightTrigger, 0.75f); },
+        e => { e.Input.MovePointer(new Vector2(15, 20)); e.Input.PointerUp(); e.Input.PointerDown(); e.Input.ScrollDelta = 2f;
+            e.Input.PadButtonUp(PadButton.A); e.Input.PadButtonDown(PadButton.A); e.Input.PadButtonDown(PadButton.DpadUp); e.Input.PadButtonUp(PadButton.DpadUp); },
         e => { e.Input.KeyUp(Key.W); e.Input.KeyDown(Key.W); e.Input.SetAxis("Horizontal", -0.5f); e.NotifyFocus(false); },
-        e => { e.Input.PointerUp(); e.Input.KeyUp(Key.W); e.NotifyFocus(true); },
+        e => { e.Input.PointerUp(); e.Input.KeyUp(Key.W); e.NotifyFocus(true); e.Input.PadButtonUp(PadButton.A); e.Input.PadConnected = false; },
         _ => { },
     };
 
