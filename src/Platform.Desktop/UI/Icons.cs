@@ -56,13 +56,31 @@ internal static class Icons
             p.CutCircle(0.5f, 0.56f, 0.18f);
             p.Circle(0.5f, 0.56f, 0.1f);
         },
+        // Two arrows chasing round a lens: the next view, not a photo.
+        ["view-switch"] = p =>
+        {
+            p.Ring(0.5f, 0.5f, 0.3f, 0.4f, 200f, 340f);
+            p.Triangle(0.78f, 0.28f, 0.96f, 0.5f, 0.72f, 0.52f);
+            p.Ring(0.5f, 0.5f, 0.3f, 0.4f, 20f, 160f);
+            p.Triangle(0.22f, 0.72f, 0.04f, 0.5f, 0.28f, 0.48f);
+            p.Rounded(0.3f, 0.38f, 0.4f, 0.26f, 0.3f);
+            p.Rect(0.42f, 0.32f, 0.16f, 0.07f);
+            p.CutCircle(0.5f, 0.51f, 0.08f);
+        },
         ["hook"] = p =>
         {
             p.Rect(0.45f, 0.08f, 0.1f, 0.36f);
             p.Ring(0.5f, 0.6f, 0.12f, 0.22f, -10f, 220f);
             p.Triangle(0.28f, 0.46f, 0.4f, 0.62f, 0.22f, 0.64f);
         },
-        ["brake"] = p => { p.Ring(0.5f, 0.5f, 0.26f, 0.36f); p.Rounded(0.44f, 0.26f, 0.12f, 0.3f, 0.5f); p.Circle(0.5f, 0.68f, 0.07f); },
+        // A wide pedal with a ribbed pad on its arm: the brake beside the tall, narrow gas pedal.
+        ["brake"] = p =>
+        {
+            p.Rounded(0.2f, 0.08f, 0.6f, 0.58f, 0.4f);
+            p.Cut(q => { q.Rect(0.3f, 0.2f, 0.4f, 0.05f); q.Rect(0.3f, 0.3f, 0.4f, 0.05f); q.Rect(0.3f, 0.4f, 0.4f, 0.05f); q.Rect(0.3f, 0.5f, 0.4f, 0.05f); });
+            p.Line(0.5f, 0.64f, 0.6f, 0.84f, 0.1f);
+            p.Circle(0.6f, 0.86f, 0.08f);
+        },
         ["accelerate"] = p => { p.Rounded(0.3f, 0.12f, 0.4f, 0.76f, 0.4f); p.Cut(q => { q.Rect(0.38f, 0.3f, 0.24f, 0.05f); q.Rect(0.38f, 0.47f, 0.24f, 0.05f); q.Rect(0.38f, 0.64f, 0.24f, 0.05f); }); },
         ["horn"] = p => { p.Triangle(0.12f, 0.5f, 0.6f, 0.2f, 0.6f, 0.8f); p.Rect(0.6f, 0.2f, 0.12f, 0.6f); p.Rect(0.08f, 0.42f, 0.14f, 0.16f); },
         ["light"] = p => { p.Circle(0.5f, 0.42f, 0.26f); p.Rect(0.38f, 0.62f, 0.24f, 0.12f); p.Rounded(0.4f, 0.76f, 0.2f, 0.1f, 0.5f); },

@@ -41,6 +41,20 @@ internal sealed class TextPainter
             _ => height - blockHeight,
         };
         float rotation = MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI;
+        if (text.Outline is { } outline)
+        {
+            var rim = Rendering.LitShader.ToRaylib(outline with { A = outline.A * colour.A / 255f });
+            float r = MathF.Max(1f, layout.Size / 12f);
+            foreach (var (dx, dy) in RimOffsets)
+                DrawLines(text, layout, font, quad.TopLeft + (xAxis * dx + yAxis * dy) * r, xAxis, yAxis, width, top, lineHeight, rotation, rim);
+        }
+        DrawLines(text, layout, font, quad.TopLeft, xAxis, yAxis, width, top, lineHeight, rotation, colour);
+    }
+
+    private static readonly (float X, float Y)[] RimOffsets = { (1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f) };
+
+    private static void DrawLines(Text text, Layout layout, Font font, Vector2 topLeft, Vector2 xAxis, Vector2 yAxis, float width, float top, float lineHeight, float rotation, Color colour)
+    {
         for (int i = 0; i < layout.Lines.Length; i++)
         {
             float left = ((int)text.Alignment % 3) switch
@@ -49,7 +63,7 @@ internal sealed class TextPainter
                 1 => (width - layout.Widths[i]) / 2f,
                 _ => width - layout.Widths[i],
             };
-            var at = quad.TopLeft + xAxis * left + yAxis * (top + i * lineHeight);
+            var at = topLeft + xAxis * left + yAxis * (top + i * lineHeight);
             Raylib.DrawTextPro(font, layout.Lines[i], Snap(at, rotation), Vector2.Zero, rotation, layout.Size, 0f, colour);
         }
     }

@@ -38,6 +38,9 @@ public sealed class Text : UiGraphic
 
     public bool WordWrap { get; set; } = true;
 
+    /// <summary>A rim of this colour round every glyph, so the text reads over any picture; null for none.</summary>
+    public Color? Outline { get; set; }
+
     public bool BestFit { get; set; }
     public float MinFontSize { get; set; } = 10f;
     public float MaxFontSize { get; set; } = 40f;

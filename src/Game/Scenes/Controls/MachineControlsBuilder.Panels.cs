@@ -76,8 +76,8 @@ public static partial class MachineControlsBuilder
         pad.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.PadBack; });
         HudIcon(pad, "Turn left", Left, new Vector2(18f, 0f), 44f, Icons.TurnLeft, Palette.Caption);
         HudIcon(pad, "Turn right", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), 44f, Icons.TurnRight, Palette.Caption);
-        Widgets.Label(pad, "Caption", Middle, new Vector2(0f, 10f), new Vector2(260f, 24f), "DRAG TO LOOK AROUND", Palette.PanelTitleSize, Palette.Title, TextAlignment.MiddleCenter, bold: true);
-        Widgets.Label(pad, "Keys", Middle, new Vector2(0f, -16f), new Vector2(260f, 20f), "or  , .  turn   = -  up / down", Palette.ControlCaptionSize, Palette.Caption, TextAlignment.MiddleCenter);
+        Widgets.Label(pad, "Caption", Middle, new Vector2(0f, 10f), new Vector2(260f, 24f), "DRAG TO LOOK AROUND", Palette.PanelTitleSize, Palette.Title, TextAlignment.MiddleCenter, bold: true, outline: Palette.TextRim);
+        Widgets.Label(pad, "Keys", Middle, new Vector2(0f, -16f), new Vector2(260f, 20f), "or  , .  turn   = -  up / down", Palette.ControlCaptionSize, Palette.Caption, TextAlignment.MiddleCenter, outline: Palette.TextRim);
         var stick = w.Pad(pad, TouchPadHorizontalAxis, TouchPadVerticalAxis, "Look around the machine (touch pad)", Key.Comma, Key.Period, Key.Equal, Key.Minus);
         pad.AddComponent<TouchPadLook>(t => t.pad = stick);
         return (pad, stick);

@@ -51,7 +51,7 @@ public static partial class MachineControlsBuilder
         var help = canvas.AddComponent<ControlsHelp>();
         controls.Help = help;
 
-        widgets.Button(canvas, "ChangeRolvin_Cam", TopLeft, new Vector2(20f, -20f), new Vector2(64f, 64f), Icons.Camera, Palette.Neutral, "Next camera view", Key.C);
+        widgets.Button(canvas, "ChangeRolvin_Cam", TopLeft, new Vector2(20f, -20f), new Vector2(64f, 64f), Icons.ViewSwitch, Palette.Neutral, "Next camera view", Key.C);
         widgets.Button(canvas, "HelpToggle", TopLeft, new Vector2(92f, -20f), new Vector2(64f, 64f), Icons.Help, Palette.Neutral, "Show or hide this help", ControlsHelp.ToggleKeys)
             .OnClick.AddListener(help.Toggle);
 
@@ -81,7 +81,7 @@ public static partial class MachineControlsBuilder
     private static SceneObject RearStick(SceneObject canvas, ControlWidgets w, MachineControls controls)
     {
         var group = Widgets.Group(canvas, "joystickControls");
-        Widgets.Label(group, "Caption", BottomRight, new Vector2(-298f, 206f), new Vector2(180f, 20f), "ELBOW  /  BUCKET", Palette.ControlCaptionSize, Palette.Title, TextAlignment.MiddleCenter, bold: true);
+        Widgets.Label(group, "Caption", BottomRight, new Vector2(-298f, 206f), new Vector2(180f, 20f), "ELBOW  /  BUCKET", Palette.ControlCaptionSize, Palette.Title, TextAlignment.MiddleCenter, bold: true, outline: Palette.TextRim);
         controls.RearArmJoystick = w.Stick(group, "joysticControl", BottomRight, new Vector2(-303f, 28f), 170f, HorizontalAxis, VerticalAxis,
             "Elbow in / out, bucket curl / open", Key.J, Key.L, Key.I, Key.K);
         return group;

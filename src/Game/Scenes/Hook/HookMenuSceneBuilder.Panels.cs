@@ -101,8 +101,8 @@ public sealed partial class HookMenuSceneBuilder
         Section(card, "Graphics Caption", -100f, "GRAPHICS");
         settings.qualityFaces = [null, QualityButton(card, settings, 1, "LOW"), QualityButton(card, settings, 2, "MEDIUM"), QualityButton(card, settings, 3, "HIGH")];
         Section(card, "Sound Caption", -230f, "SOUND");
-        settings.volumeSlider = VolumeSlider(card, "volumeSlider", -272f, "sound", "VOLUME", Key.Minus, Key.Equal, "- / =", settings.changeVolume);
-        settings.musicSlider = VolumeSlider(card, "musicSlider", -334f, "music", "MUSIC", Key.Comma, Key.Period, ", / .", settings.changeMusic_Vol);
+        settings.volumeSlider = VolumeSlider(card, "volumeSlider", -272f, "sound", "VOLUME", Key.Minus, Key.Equal, settings.changeVolume);
+        settings.musicSlider = VolumeSlider(card, "musicSlider", -334f, "music", "MUSIC", Key.Comma, Key.Period, settings.changeMusic_Vol);
         KeyButtons.Button(card, "CloseSettings", Widgets.Bottom, new Vector2(0f, 24f), Widgets.ButtonSize, "check", "CLOSE", Palette.Go, () =>
         {
             SoundManager.instance?.Playclick();
@@ -127,7 +127,7 @@ public sealed partial class HookMenuSceneBuilder
         return radio;
     }
 
-    private static Slider VolumeSlider(SceneObject card, string name, float y, string icon, string caption, Key down, Key up, string keyHint, Action changed)
+    private static Slider VolumeSlider(SceneObject card, string name, float y, string icon, string caption, Key down, Key up, Action changed)
     {
         var row = card.CreateChild(caption + " Row");
         row.AddComponent<UiRect>().Place(Widgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 48f));
@@ -150,9 +150,7 @@ public sealed partial class HookMenuSceneBuilder
         });
         slider.OnValueChanged.AddListener(_ => changed());
         o.AddComponent<SliderKeys>(k => { k.slider = slider; k.downKey = down; k.upKey = up; });
-        var cap = Widgets.Rounded(row, "Keys", Widgets.Right, Vector2.Zero, new Vector2(92f, 30f), Palette.Track);
-        cap.GetComponent<Image>()!.RaycastTarget = false;
-        Widgets.Label(cap, "Name", Widgets.Centre, Vector2.Zero, new Vector2(92f, 30f), keyHint, Palette.SmallSize, Palette.Body, bold: true);
+        KeyButtons.KeyPair(row, "Keys", Widgets.Right, new Vector2(-4f, 0f), down, up);
         return slider;
     }
 

@@ -15,6 +15,7 @@ public static class Icons
     public const string Gas = "accelerate";
     public const string Brake = "brake";
     public const string Camera = "camera";
+    public const string ViewSwitch = "view-switch";
     public const string Help = "help";
     public const string Info = "info";
     public const string Reset = "restart";

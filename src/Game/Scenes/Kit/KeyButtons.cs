@@ -57,6 +57,29 @@ internal static class KeyButtons
         return width;
     }
 
+    /// <summary>
+    /// The two keys that step a control down and up, drawn as keyboard keys (a light cap on a darker base) so they
+    /// read as keys to press rather than a field to type in.
+    /// </summary>
+    public static SceneObject KeyPair(SceneObject parent, string name, Vector2 anchor, Vector2 position, Key down, Key up)
+    {
+        const float cap = 30f, gap = 8f;
+        var o = parent.CreateChild(name);
+        o.AddComponent<UiRect>().Place(anchor, position, new Vector2(2f * cap + gap, cap));
+        PressableKey(o, "Down", new Vector2(-(cap + gap) / 2f, 0f), cap, down);
+        PressableKey(o, "Up", new Vector2((cap + gap) / 2f, 0f), cap, up);
+        return o;
+    }
+
+    private static void PressableKey(SceneObject parent, string name, Vector2 position, float size, Key key)
+    {
+        var keyBase = Widgets.Rounded(parent, name, Widgets.Centre, position, new Vector2(size, size), Palette.KeyCapBase);
+        keyBase.GetComponent<Image>()!.RaycastTarget = false;
+        var face = Widgets.Rounded(keyBase, "Cap", Widgets.Top, Vector2.Zero, new Vector2(size - 4f, size - 5f), Palette.KeyCapFace);
+        face.GetComponent<Image>()!.RaycastTarget = false;
+        Widgets.Label(face, "Name", Widgets.Centre, Vector2.Zero, new Vector2(size - 4f, size - 5f), KeyLabel.Of(key), Palette.SmallSize + 2f, Palette.OnAccent, bold: true);
+    }
+
     /// <summary>A square button with only an icon, centred, and its key in the corner.</summary>
     public static Button IconButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string icon, Color color, Action handler, Key key)
     {

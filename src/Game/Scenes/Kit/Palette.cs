@@ -35,6 +35,13 @@ internal static class Palette
     public static readonly Color Title = new(1f, 0.8f, 0.25f);
     public static readonly Color Caption = new(0.86f, 0.87f, 0.9f);
     public static readonly Color KeyHint = new(0.68f, 0.7f, 0.74f);
+
+    /// <summary>The dark rim round a label that sits straight on the 3D view.</summary>
+    public static readonly Color TextRim = new(0.05f, 0.05f, 0.06f, 0.9f);
+
+    /// <summary>A key drawn as a key: a light cap on a dark base.</summary>
+    public static readonly Color KeyCapFace = new(0.86f, 0.87f, 0.9f);
+    public static readonly Color KeyCapBase = new(0.36f, 0.38f, 0.43f);
     public static readonly Color Machine = new(0.98f, 0.72f, 0.1f);
     public static readonly Color Neutral = new(0.55f, 0.6f, 0.68f);
     public static readonly Color StickRing = new(0.1f, 0.11f, 0.14f, 0.6f);

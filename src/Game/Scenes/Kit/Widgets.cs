@@ -59,7 +59,7 @@ internal static class Widgets
     }
 
     public static Text Label(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content,
-        float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, bool wrap = false)
+        float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, bool wrap = false, Color? outline = null)
     {
         var o = parent.CreateChild(name);
         o.AddComponent<UiRect>().Place(anchor, position, size);
@@ -72,6 +72,7 @@ internal static class Widgets
             t.Bold = bold;
             t.RaycastTarget = false;
             t.WordWrap = wrap;
+            t.Outline = outline;
         });
     }
 

@@ -32,9 +32,9 @@ public sealed partial class SiteMenuSceneBuilder
         (controller.highButton_ON, controller.highButton_OFF) = (on, off);
 
         Section(card, "Sound Caption", -240f, "SOUND");
-        controller.volumeSilder_ref = VolumeSlider(card, "volumeSilder_ref", -282f, "sound", "VOLUME", Key.Minus, Key.Equal, "- / =",
+        controller.volumeSilder_ref = VolumeSlider(card, "volumeSilder_ref", -282f, "sound", "VOLUME", Key.Minus, Key.Equal,
             () => SoundService?.changeVolume());
-        controller.musicSilder_ref = VolumeSlider(card, "musicSilder_ref", -344f, "music", "MUSIC", Key.Comma, Key.Period, ", / .",
+        controller.musicSilder_ref = VolumeSlider(card, "musicSilder_ref", -344f, "music", "MUSIC", Key.Comma, Key.Period,
             () => SoundService?.changeMusic_Vol());
 
         KeyButtons.Button(card, nameof(controller.settingsDialoug) + false, Widgets.Bottom, new Vector2(0f, 24f), Widgets.ButtonSize, "check", "CLOSE", Palette.Go,
@@ -63,7 +63,7 @@ public sealed partial class SiteMenuSceneBuilder
     }
 
     /// <summary>An icon, a caption, a 0..1 slider named after the controller's field, and the keys that step it.</summary>
-    private static Slider VolumeSlider(SceneObject card, string name, float y, string icon, string caption, Key down, Key up, string keyHint, Action changed)
+    private static Slider VolumeSlider(SceneObject card, string name, float y, string icon, string caption, Key down, Key up, Action changed)
     {
         var row = card.CreateChild(caption + " Row");
         row.AddComponent<UiRect>().Place(Widgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 48f));
@@ -88,9 +88,7 @@ public sealed partial class SiteMenuSceneBuilder
         slider.OnValueChanged.AddListener(_ => changed());
         o.AddComponent<SliderKeys>(k => { k.slider = slider; k.downKey = down; k.upKey = up; });
 
-        var cap = Widgets.Rounded(row, "Keys", Widgets.Right, Vector2.Zero, new Vector2(92f, 30f), Palette.Track);
-        cap.GetComponent<Image>()!.RaycastTarget = false;
-        Widgets.Label(cap, "Name", Widgets.Centre, Vector2.Zero, new Vector2(92f, 30f), keyHint, Palette.SmallSize, Palette.Body, bold: true);
+        KeyButtons.KeyPair(row, "Keys", Widgets.Right, new Vector2(-4f, 0f), down, up);
         return slider;
     }
 }
