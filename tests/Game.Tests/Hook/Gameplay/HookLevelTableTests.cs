@@ -12,11 +12,11 @@ public sealed class HookLevelTableTests
     private static readonly HookLevel Good = HookLevels.All.Single(l => l.Mode == 1 && l.Number == 1);
 
     [Fact]
-    public void The_table_holds_levels_1_to_8_of_both_modes_and_passes_its_checks()
+    public void The_table_holds_levels_1_to_15_of_both_modes_and_passes_its_checks()
     {
         HookLevelValidation.Validate(HookLevels.All);
         foreach (int mode in new[] { 1, 2 })
-            Assert.Equal(Enumerable.Range(1, 8), HookLevels.All.Where(l => l.Mode == mode).Select(l => l.Number).Order());
+            Assert.Equal(Enumerable.Range(1, 15), HookLevels.All.Where(l => l.Mode == mode).Select(l => l.Number).Order());
     }
 
     public static TheoryData<HookLevel, string> Broken => new()

@@ -12,12 +12,32 @@ public sealed class PortLevelPlaythroughTests
     {
         // Two containers lifted onto raised targets, each set down at once, then the timed bay.
         { 6, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("LeftpointerDown", 1) + DriveTo("fourcontrols") + Right + FinishWith("UpwardpointerDown", 2)
-            + DriveTo("fourcontrols") + "wait 1\n" + Down + Hold("UpwardpointerDown", 1.2f) + Down + "wait-for-log \"True-\" 1\n" + FinishWith("LeftpointerDown", 3) + DriveTo("fourcontrols") + Right + FinishWith("UpwardpointerDown", 4) + "down Gas\n" + Complete },
+            + DriveTo("fourcontrols") + PickUpAgain + FinishWith("LeftpointerDown", 3) + DriveTo("fourcontrols") + Right + FinishWith("UpwardpointerDown", 4) + "down Gas\n" + Complete },
         // Two tows, each dropped with the down button, then the workshop's arrival cut-scene.
         { 7, Open + DriveTo("twocontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("twocontrols") + FinishWith("DownwardpointerDown", 2)
             + DriveTo("twocontrols") + PickUp + FinishWith("UpwardpointerDown", 3) + DriveTo("twocontrols") + FinishWith("DownwardpointerDown", 4) + "down Gas\n" + Complete },
         // Past the timed gate to three spills: middle, left, right.
-        { 8, Open + DriveTo("fourcontrols") + Down + Up + Left + Down + Up + Right + FinalDown + Complete },
+        { 8, Open + DriveTo("fourcontrols") + Middle_left_right },
+        // Past the timed gate to the slabs: the parts come loose while the ball swings on.
+        { 9, Open + DriveTo("fourcontrols") + Middle_left_right },
+        // A crate to the pallet, the second swung up onto the high shelf, then the bay.
+        { 10, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + FinishWith("DownwardpointerDown", 2)
+            + DriveTo("fourcontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 3) + DriveTo("fourcontrols") + FinishWith("LeftpointerDown", 4) + "down Gas\n" + Complete },
+        // The container handed over on the trailer; the tow truck drives the lorry to the workshop's cut-scene.
+        { 11, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("LeftpointerDown", 1) + DriveTo("fourcontrols") + Right + FinishWith("UpwardpointerDown", 2)
+            + "wait 0.6\ndown Gas\n" + Complete },
+        // Three tows, two pallets and the workshop.
+        { 12, Open + DriveTo("twocontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("twocontrols") + FinishWith("DownwardpointerDown", 2)
+            + DriveTo("twocontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 3) + DriveTo("twocontrols") + FinishWith("DownwardpointerDown", 4)
+            + DriveTo("twocontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 5) + "down Gas\n" + Complete },
+        // The long drive, then a direct slab, a piecewise one and a direct one.
+        { 13, Open + DriveTo("fourcontrols") + Middle_left_right },
+        // The timed gate, then three spills, the last with its completion cut-scene.
+        { 14, Open + DriveTo("fourcontrols") + Middle_left_right },
+        // The finale: two pallets, then the deck ring, where the hook's arrival plays the cut-scene before the last drop.
+        { 15, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + FinishWith("DownwardpointerDown", 2)
+            + DriveTo("fourcontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 3) + DriveTo("fourcontrols") + FinishWith("DownwardpointerDown", 4)
+            + DriveTo("fourcontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 5) + DriveTo("fourcontrols") + LastDropAfterCutScene },
     };
 
     [Theory]

@@ -18,7 +18,27 @@ public sealed class TownLevelPlaythroughTests
         // One unit set on the balcony with the down button, the second on the roof ring after the hook's arrival cut-scene.
         { 8, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + FinishWith("DownwardpointerDown", 2)
             + DriveTo("fourcontrols") + Left + PickUp + FinishWith("UpwardpointerDown", 3) + DriveTo("fourcontrols") + Right
-            + "down DownwardpointerDown\nwait-for-log \"4,,,,,True\" 5\nup DownwardpointerDown\nwait 2.5\ndown DownwardpointerDown\n" + Complete },
+            + LastDropAfterCutScene },
+        // A bundle set on the first deck at once, the second raised into the ring, which completes the level on arrival.
+        { 9, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("LeftpointerDown", 1) + DriveTo("fourcontrols") + Right + FinishWith("UpwardpointerDown", 2)
+            + DriveTo("fourcontrols") + PickUpAgain + FinishWith("LeftpointerDown", 3) + DriveTo("fourcontrols") + Right + "down UpwardpointerDown\n" + Complete },
+        // The timed road closure, then three parts and two slabs.
+        { 10, Open + DriveTo("fourcontrols") + Middle_left_right },
+        // The tow to the pound, the hand-over to the crane, the scooter lifted aboard and the pound's bay.
+        { 11, Open + DriveTo("twocontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("twocontrols") + FinishWith("DownwardpointerDown", 2)
+            + "down Gas\nwait-for-log \"nextparkpoint..... 3\" 30\nup Gas\nwait-for-shown fourcontrols 6\nwait 0.5\n" + Right + PickUp + Hold("UpwardpointerDown", 2.5f)
+            + "wait 0.5\ndown Gas\n" + Complete },
+        // The long drive to the three drains.
+        { 12, Open + DriveTo("fourcontrols") + Middle_left_right },
+        // The roof ledge, the pallet, then the ring over the lift shaft after the hook's arrival cut-scene.
+        { 13, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + FinishWith("LeftpointerDown", 2)
+            + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 3) + DriveTo("fourcontrols") + FinishWith("DownwardpointerDown", 4)
+            + DriveTo("fourcontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 5) + DriveTo("fourcontrols") + LastDropAfterCutScene },
+        // The beam raised onto the pier hands the level to the sweeper, which sweeps both sides to the cut-scene.
+        { 14, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("LeftpointerDown", 1) + DriveTo("fourcontrols") + Right + FinishWith("UpwardpointerDown", 2)
+            + "wait 0.6\nwait-for-shown fourcontrols 6\nwait 0.5\n" + Left + Down + Up + Right + FinalDown + Complete },
+        // The finale: the long drive through the storm damage to the last slabs.
+        { 15, Open + DriveTo("fourcontrols") + Middle_left_right },
     };
 
     [Theory]
