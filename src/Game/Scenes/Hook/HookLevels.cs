@@ -84,7 +84,7 @@ public static class HookLevels
             [new(HookPropKind.CleanPatch, Reach: new HookReach(2), Fill: 0.3f, Seconds: 2f)],
             NextVehicle: HookVehicleKind.RoadSweeper, NextStart: At(Bay, 8f)),
         new(1, 6, "Two containers wait on the quay. Lift each one up onto the stack beside the road, then park at the gate.", 110,
-            HookVehicleKind.TelescopicCrane, Start,
+            HookCharacters.Of(1, 6), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
                 new(At(Lane, -14f), [StopAt(Bay, -14f), SetOn(new HookReach(1, Down: false, Side: 1), 0.2f)]),
@@ -95,7 +95,7 @@ public static class HookLevels
             ],
             [Coin(Bay, -24f), Coin(Lane, -4f), Coin(Lane, 34f), Reset(Bay, 0f)]),
         new(1, 7, "Two lorries broke down on the quay road. Tow each to the pallet bay, then drive the tow truck into the workshop.", 120,
-            HookVehicleKind.TowTruck, Start,
+            HookCharacters.Of(1, 7), Start,
             [
                 new(At(Bay, -38f), [StopAt(Lane, -38f), Crate(0)]),
                 new(At(Bay, -20f), [DropDown(Bay, -20f)]),
@@ -105,7 +105,7 @@ public static class HookLevels
             ],
             [Coin(Lane, -46f), Coin(Bay, -28f), Coin(Bay, -10f), Coin(Lane, 30f)]),
         new(1, 8, "Wait for the gate, drive to the end of the grain quay and sweep the three spills: middle, left and right.", 130,
-            HookVehicleKind.RoadSweeper, Start,
+            HookCharacters.Of(1, 8), Start,
             [new(At(Bay, 14f), [StopAt(Lane, 14f)])],
             [
                 new(HookPropKind.TimedBarrier, At: Ground(Lane, -40f), Seconds: 5f),
@@ -116,7 +116,7 @@ public static class HookLevels
                 Coin(Lane, -20f), Coin(Lane, 0f), Reset(Lane, 30f),
             ]),
         new(1, 9, "The old quay road is coming up. Wait for the gate, then break the four-part slab in the middle and the cracked slabs either side.", 140,
-            HookVehicleKind.WreckingCrane, Start,
+            HookCharacters.Of(1, 9), Start,
             [new(At(3f, -10f), [StopAt(Lane, -10f)])],
             [
                 new(HookPropKind.TimedBarrier, At: Ground(Lane, -36f), Seconds: 5f),
@@ -126,7 +126,7 @@ public static class HookLevels
                 Coin(Lane, -30f), Coin(Lane, -20f), Reset(Lane, 4f),
             ]),
         new(1, 10, "Unload the coaster: one crate to the pallet bay, the second up onto the high shelf of the warehouse, then park by the gate.", 150,
-            HookVehicleKind.KnuckleCrane, Start,
+            HookCharacters.Of(1, 10), Start,
             [
                 new(At(Bay, -40f), [StopAt(Lane, -40f), Crate(0, side: 1)]),
                 new(At(Bay, -22f), [DropDown(Bay, -22f)]),
@@ -136,7 +136,7 @@ public static class HookLevels
             ],
             [Coin(Lane, -46f), Coin(Bay, -32f), Coin(Lane, 6f), Coin(Bay, 26f), Reset(Lane, 26f)]),
         new(1, 11, "Lift the container up onto the lorry trailer; the tow truck takes over: tow the lorry round to the depot's workshop.", 160,
-            HookVehicleKind.TelescopicCrane, Start,
+            HookCharacters.Of(1, 11), Start,
             [
                 new(At(Bay, -36f), [StopAt(Lane, -36f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
                 new(At(Lane, -16f), [StopAt(Bay, -16f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: 1), Flags: SetParent | DirectNextPoint, Step: 0.1f, HandOver: true)]),
@@ -145,7 +145,7 @@ public static class HookLevels
             [Coin(Bay, 12f), Coin(Bay, 30f), Reset(Bay, 54f)],
             NextVehicle: HookVehicleKind.TowTruck, NextStart: At(Bay, 4f)),
         new(1, 12, "Three wrecks block the ferry lanes. Tow each one to its pallet in turn and bring the tow truck home to the workshop.", 170,
-            HookVehicleKind.TowTruck, Start,
+            HookCharacters.Of(1, 12), Start,
             [
                 new(At(Bay, -44f), [StopAt(Lane, -44f), Crate(0)]),
                 new(At(Bay, -28f), [DropDown(Bay, -28f)]),
@@ -156,7 +156,7 @@ public static class HookLevels
             ],
             [Coin(Bay, -36f), Coin(Bay, -20f), Coin(Lane, -2f), Coin(Lane, 14f), Coin(Bay, 32f), Reset(Bay, 52f)]),
         new(1, 13, "The ferry terminal gets a new road. Drive to the far end, smash the middle slab, take the left one apart piece by piece and break the right one.", 180,
-            HookVehicleKind.WreckingCrane, Start,
+            HookCharacters.Of(1, 13), Start,
             [new(At(3f, 40f), [StopAt(Lane, 40f)])],
             [
                 new(HookPropKind.RoadPiece, Reach: new HookReach(0), Fill: 0.45f),
@@ -165,7 +165,7 @@ public static class HookLevels
                 Coin(Lane, -30f), Coin(Lane, -10f), Coin(Lane, 10f), Coin(Lane, 26f), Reset(Lane, 30f), Reset(Lane, 54f),
             ]),
         new(1, 14, "Oil on the ferry ramp! Wait for the gate, then scrub the small spill in the middle and the big ones left and right.", 190,
-            HookVehicleKind.RoadSweeper, Start,
+            HookCharacters.Of(1, 14), Start,
             [new(At(Bay, 34f), [StopAt(Lane, 34f)])],
             [
                 new(HookPropKind.TimedBarrier, At: Ground(Lane, -30f), Seconds: 6f),
@@ -177,7 +177,7 @@ public static class HookLevels
             ]),
         // The finale: the knuckle crane loads the ship, the last container set down on the deck ring as the camera circles.
         new(1, 15, "The last ship of the season sails tonight. Stow two containers on the quay pallets, then set the third on the ship's deck.", 200,
-            HookVehicleKind.KnuckleCrane, Start,
+            HookCharacters.Of(1, 15), Start,
             [
                 new(At(Bay, -44f), [StopAt(Lane, -44f), Crate(0, side: 1)]),
                 new(At(Bay, -26f), [DropDown(Bay, -26f)]),
@@ -242,7 +242,7 @@ public static class HookLevels
             [Coin(Bay, -4f)],
             NextVehicle: HookVehicleKind.TowTruck, NextStart: At(Bay, -8f)),
         new(2, 6, "Market day is over. Drive past the stalls and sweep the two big piles of rubbish off the square.", 110,
-            HookVehicleKind.RoadSweeper, Start,
+            HookCharacters.Of(2, 6), Start,
             [new(At(Bay, -6f), [StopAt(Lane, -6f)])],
             [
                 new(HookPropKind.CleanPatch, Reach: new HookReach(0, Side: -1), Fill: 0.45f),
@@ -250,7 +250,7 @@ public static class HookLevels
                 Coin(Lane, -40f), Coin(Lane, -30f), Coin(Lane, -20f), Reset(Lane, 8f),
             ]),
         new(2, 7, "A van has crashed at the crossing. Tow it to the kerb; the sweeper waiting up the street takes over: sweep up the glass.", 120,
-            HookVehicleKind.TowTruck, Start,
+            HookCharacters.Of(2, 7), Start,
             [
                 new(At(Bay, -30f), [StopAt(Lane, -30f), Crate(0)]),
                 new(At(Bay, -10f), [new(DropPlace, At: Ground(Bay, -10f), Flags: PickDownward | ResetPosition | ChangeCamera | NextPoint, Step: 0.1f)]),
@@ -264,7 +264,7 @@ public static class HookLevels
             ],
             NextVehicle: HookVehicleKind.RoadSweeper, NextStart: At(Bay, 36f)),
         new(2, 8, "New flats need their air-conditioners: lift one onto the balcony, fetch the second and set it on the roof ring.", 130,
-            HookVehicleKind.KnuckleCrane, Start,
+            HookCharacters.Of(2, 8), Start,
             [
                 new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1)]),
                 new(At(Bay, -16f), [DropDown(Bay, -16f)]),
@@ -278,7 +278,7 @@ public static class HookLevels
             ],
             [Coin(Lane, -44f), Coin(Bay, -26f), Coin(Lane, 14f)]),
         new(2, 9, "The scaffolders need pipes: lift one bundle up onto the first deck, fetch the second and raise it into the ring at the top.", 140,
-            HookVehicleKind.TelescopicCrane, Start,
+            HookCharacters.Of(2, 9), Start,
             [
                 new(At(Bay, -40f), [StopAt(Lane, -40f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
                 new(At(Lane, -20f), [StopAt(Bay, -20f), SetOn(new HookReach(1, Down: false, Side: 1), 0.2f)]),
@@ -287,7 +287,7 @@ public static class HookLevels
             ],
             [Coin(Lane, -46f), Coin(Bay, -30f), Coin(Lane, -10f), Coin(Bay, 10f)]),
         new(2, 10, "Wait for the road to close to traffic, then break up the old bus stop: three parts in the middle, a slab either side.", 150,
-            HookVehicleKind.WreckingCrane, Start,
+            HookCharacters.Of(2, 10), Start,
             [new(At(3f, 0f), [StopAt(Lane, 0f)])],
             [
                 new(HookPropKind.TimedBarrier, At: Ground(Lane, -38f), Seconds: 4f),
@@ -298,19 +298,19 @@ public static class HookLevels
                 Coin(Lane, -30f), Coin(Lane, -20f), Coin(Lane, -10f), Reset(Lane, 12f),
             ]),
         new(2, 11, "Tow the stolen car to the police pound, then hand the job to the crane: lift the scooter aboard and park it in the pound.", 160,
-            HookVehicleKind.TowTruck, Start,
+            HookCharacters.Of(2, 11), Start,
             [
                 new(At(Bay, -38f), [StopAt(Lane, -38f), Crate(0)]),
                 new(At(Bay, -20f), [new(DropPlace, At: Ground(Bay, -20f), Flags: PickDownward | ResetPosition | ChangeCamera | NextPoint, Step: 0.1f)]),
                 new(At(Bay, 0f), [new(DropPlace, At: Ground(Bay, 0f), Flags: NotChangeCamera | DirectNextPoint, Step: 0.1f, HandOver: true)]),
                 // The pound's bay is shown with the scooter: the tow truck's bodies can enter the hand-over place more than once
-                // before it goes, and each entry moves the level on.
-                new(At(Bay, 20f), [StopAt(Bay, 20f), Crate(3, side: 1), new(FinalPlace, At: Ground(Bay, 40f))], Vehicle: 1),
+                // before it goes, and each entry moves the level on. The pound lies short of the cross street and its traffic.
+                new(At(Bay, 20f), [StopAt(Bay, 20f), Crate(3, side: 1), new(FinalPlace, At: Ground(Bay, 27f))], Vehicle: 1),
             ],
-            [Coin(Lane, -46f), Coin(Bay, -30f), Coin(Bay, -10f), Coin(Bay, 30f)],
+            [Coin(Lane, -46f), Coin(Bay, -30f), Coin(Bay, -10f), Coin(Bay, 23f)],
             NextVehicle: HookVehicleKind.KnuckleCrane, NextStart: At(Bay, 20f)),
         new(2, 12, "Storm drains are blocked all along the high street. Drive to the flooded end and sweep the three drains clear.", 170,
-            HookVehicleKind.RoadSweeper, Start,
+            HookCharacters.Of(2, 12), Start,
             [new(At(Bay, 46f), [StopAt(Lane, 46f)])],
             [
                 new(HookPropKind.TimedBarrier, At: Ground(Lane, -36f), Seconds: 5f),
@@ -320,7 +320,7 @@ public static class HookLevels
                 Coin(Lane, -20f), Coin(Lane, 0f), Coin(Lane, 20f), Coin(Lane, 36f), Reset(Lane, 30f), Reset(Lane, 60f),
             ]),
         new(2, 13, "The hotel roof gets new fans: one onto the roof ledge, one onto the pallet, and the last into the ring over the lift shaft.", 180,
-            HookVehicleKind.KnuckleCrane, Start,
+            HookCharacters.Of(2, 13), Start,
             [
                 new(At(Bay, -40f), [StopAt(Lane, -40f), Crate(0, side: 1)]),
                 // The roof ledge is on the city side of the street.
@@ -337,7 +337,7 @@ public static class HookLevels
             ],
             [Coin(Lane, -46f), Coin(Bay, -30f), Coin(Lane, -10f), Coin(Bay, 8f), Coin(Lane, 46f), Reset(Bay, 28f)]),
         new(2, 14, "The new footbridge: raise its beam onto the pier; the sweeper waiting up the street takes over: sweep up the dust either side.", 190,
-            HookVehicleKind.TelescopicCrane, Start,
+            HookCharacters.Of(2, 14), Start,
             [
                 new(At(Bay, -40f), [StopAt(Lane, -40f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
                 new(At(Lane, -18f), [StopAt(Bay, -18f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: 1), Flags: SetParent | DirectNextPoint, Step: 0.1f, HandOver: true)]),
@@ -351,7 +351,7 @@ public static class HookLevels
             NextVehicle: HookVehicleKind.RoadSweeper, NextStart: At(Bay, 24f)),
         // The finale: the storm has torn up the high street; the wrecking ball clears the last of it.
         new(2, 15, "The storm has torn up the high street. Drive past the fallen signs to the far end and clear every broken slab off the road.", 200,
-            HookVehicleKind.WreckingCrane, Start,
+            HookCharacters.Of(2, 15), Start,
             [new(At(3f, 50f), [StopAt(Lane, 50f)])],
             [
                 new(HookPropKind.TimedBarrier, At: Ground(Lane, -34f), Seconds: 4f),

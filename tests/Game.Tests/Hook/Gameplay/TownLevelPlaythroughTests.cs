@@ -27,7 +27,7 @@ public sealed class TownLevelPlaythroughTests
         // The tow to the pound, the hand-over to the crane, the scooter lifted aboard and the pound's bay.
         { 11, Open + DriveTo("twocontrols") + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("twocontrols") + FinishWith("DownwardpointerDown", 2)
             + "down Gas\nwait-for-log \"nextparkpoint..... 3\" 30\nup Gas\nwait-for-shown fourcontrols 6\nwait 0.5\n" + Right + PickUp + Hold("UpwardpointerDown", 2.5f)
-            + "wait 0.5\ndown Gas\n" + Complete },
+            + "wait 0.5\ndown Gas\nwait-for-shown levelcompletePanel 30\n" },
         // The long drive to the three drains.
         { 12, Open + DriveTo("fourcontrols") + Middle_left_right },
         // The roof ledge, the pallet, then the ring over the lift shaft after the hook's arrival cut-scene.
