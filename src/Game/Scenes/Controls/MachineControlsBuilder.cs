@@ -46,6 +46,7 @@ public static partial class MachineControlsBuilder
         bool inLevel = objectiveHints is not null;
         var canvas = parent.CreateChild("Machine Controls Canvas");
         canvas.AddComponent<Canvas>(c => c.SortOrder = 10);
+        canvas.AddComponent<PadLayoutOwner>(o => o.Layout = () => PadLayouts.Site(armSticksSwapped: false));
         var controls = new MachineControls(canvas);
         var widgets = new ControlWidgets(controls);
         var help = canvas.AddComponent<ControlsHelp>();

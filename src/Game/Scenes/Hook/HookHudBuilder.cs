@@ -31,6 +31,7 @@ public static partial class HookHudBuilder
     {
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>(c => c.SortOrder = 10);
+        canvas.AddComponent<PadLayoutOwner>(o => o.Layout = () => PadLayouts.Hook);
         var controls = new MachineControls(canvas);
         var widgets = new ControlWidgets(controls);
         gamePlay.ingamePanel = InGame(canvas, gamePlay, typing, widgets);

@@ -10,10 +10,10 @@ namespace Game.Tests.Scenes.Gameplay;
 /// <summary>Level 3 played through the on-screen controls: the excavator to the pit, then the forklift's delivery.</summary>
 public sealed class ForkliftLevelTests
 {
-    private const int Level = 3;
+    internal const int Level = 3;
 
     // The objective closed, the excavator onto the pit spot; its task brings the forklift in.
-    private const string ExcavatorToThePit = """
+    internal const string ExcavatorToThePit = """
         wait-for-shown Ok_dailoug_pressed 8
         click Ok_dailoug_pressed
         wait 2.5
@@ -25,7 +25,7 @@ public sealed class ForkliftLevelTests
         """;
 
     // Straight up the lane until the forklift's front meets the rack's beams, the fork under the pallet; then up.
-    private const string PickUp = """
+    internal const string PickUp = """
         wait 1
         down Gas
         wait 4.8
@@ -43,7 +43,7 @@ public sealed class ForkliftLevelTests
         """;
 
     // Round to the left, through the striped zone, stopping short of the platform's piers with the load over it.
-    private const string ToThePlatform = """
+    internal const string ToThePlatform = """
         down LeftTurn
         down Gas
         wait 4.5
@@ -54,7 +54,7 @@ public sealed class ForkliftLevelTests
 
         """;
 
-    private const string SetDown = """
+    internal const string SetDown = """
         click FolkLifter_Lift_Down
 
         """;

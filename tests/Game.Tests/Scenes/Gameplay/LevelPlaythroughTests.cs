@@ -9,14 +9,14 @@ namespace Game.Tests.Scenes.Gameplay;
 /// <summary>Levels played through the on-screen controls only, as a player would, to the complete dialog.</summary>
 public sealed class LevelPlaythroughTests
 {
-    private const string CloseObjective = """
+    internal const string CloseObjective = """
         wait-for-shown Ok_dailoug_pressed 8
         click Ok_dailoug_pressed
         wait 2.5
 
         """;
 
-    private const string DriveOntoTheSpot = """
+    internal const string DriveOntoTheSpot = """
         down Gas
         wait 8
         up Gas
@@ -24,7 +24,7 @@ public sealed class LevelPlaythroughTests
 
         """;
 
-    private const string ShowsComplete = "wait-for-shown next_button_pressed 15\n";
+    internal const string ShowsComplete = "wait-for-shown next_button_pressed 15\n";
 
     [Theory]
     [InlineData(8)] // the truck onto the plot, then the house rises
@@ -60,7 +60,7 @@ public sealed class LevelPlaythroughTests
     }
 
     // Boom down, elbow out and bucket curled in the pile; the first dig curls the elbow in by itself for 5 s.
-    private const string FirstDig = """
+    internal const string FirstDig = """
         key-down F
         wait 2.5
         key-up F
@@ -75,7 +75,7 @@ public sealed class LevelPlaythroughTests
         """;
 
     // The bucket stays curled after a hand-over, so opening the elbow in the pile fills it; then the elbow back in.
-    private const string NextDig = """
+    internal const string NextDig = """
         key-down F
         wait 1.6
         key-up F
@@ -88,7 +88,7 @@ public sealed class LevelPlaythroughTests
         """;
 
     // Boom up, swing right over the bed and straight back, out before the bed's volume comes back on.
-    private const string OverTheTruck = """
+    internal const string OverTheTruck = """
         key-down R
         wait 1.6
         key-up R
