@@ -34,6 +34,13 @@ public sealed partial class Menus_Script_Handler
     /// <summary>Only the click: the menu has no about page.</summary>
     public void aboutUsDialoug(bool temp) => ClickSound();
 
+    /// <summary>The faces follow the preset the run stands at, which the hook menu's settings may have changed.</summary>
+    private void ShowCurrentQuality()
+    {
+        int preset = QualityPresets.Current(Engine);
+        if (preset != 0) ShowQualityFaces(low: preset == 1, medium: preset == 2, high: preset == 3);
+    }
+
     private void ShowQualityFaces(bool low, bool medium, bool high)
     {
         if (lowButton is not null) lowButton.Sprite = low ? lowButton_ON : lowButton_OFF;

@@ -54,6 +54,7 @@ public sealed partial class Menus_Script_Handler : Component
     {
         if (Sound is { } sound) sound.playMusic_Sound(sound.mmSound);
         StartRoutine(loadScreenDisplay(OpeningLoadingSeconds), nameof(loadScreenDisplay));
+        ShowCurrentQuality();
         if (SavedState.Store.GetText(SavedKeys.ComingFromGameplay) == "Yes") playButton();
         if (Sound is { } service)
         {

@@ -126,4 +126,30 @@ public sealed class HookMenuTests
         run.Press(Key.Escape).Frames(2);
         Assert.Equal(BuildList.SiteMenu, run.Engine.Scenes.Active.BuildIndex);
     }
+
+    [Fact]
+    public async Task The_hook_settings_work_the_site_settings_values_so_the_site_menu_shows_what_was_set_there()
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        run.Press(Key.H).Frames(1);
+        run.WaitFor(() => run.Engine.Scenes.Active.BuildIndex == BuildList.HookMenu, 5, "the hook menu");
+        run.Frames(2);
+        run.Press(Key.Escape).Frames(1);
+
+        run.Press(Key.S).Frames(1);
+        Assert.True(mainMenu.instance!.SettingPanel!.ActiveSelf);
+        run.Press(Key.Minus).Frames(1).Press(Key.Comma).Frames(1).Press(Key.Digit1).Frames(1);
+        Assert.Equal(0.9f, run.Engine.Store.GetFloat(SavedKeys.Volume, 1f), 4);
+        Assert.Equal(0.9f, run.Engine.Store.GetFloat(SavedKeys.MusicVolume, 1f), 4);
+        Assert.Equal(1, Game.Site.Menus.QualityPresets.Current(run.Engine));
+
+        run.Press(Key.Escape).Frames(1);
+        Assert.False(mainMenu.instance!.SettingPanel!.ActiveSelf);
+        run.Press(Key.Escape).Frames(2);
+        Assert.Equal(BuildList.SiteMenu, run.Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(0.9f, run.Menu.volumeSilder_ref!.Value, 4);
+        Assert.Equal(0.9f, run.Menu.musicSilder_ref!.Value, 4);
+        Assert.Same(run.Menu.lowButton_ON, run.Menu.lowButton!.Sprite);
+        Assert.Same(run.Menu.mediumButton_OFF, run.Menu.mediumButton!.Sprite);
+    }
 }
