@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Scenes.Prefabs;
 using Game.Site.Tasks;
 using Platform.Animation;
 using Platform.Objects;
@@ -29,10 +30,15 @@ public sealed partial class SiteGameplaySceneBuilder
         _ => new FinaleProps([], null, null, null, null, null),
     };
 
-    /// <summary>Five storeys of blocks held still until their part's demolition lets them fall.</summary>
+    /// <summary>
+    /// A five-storey concrete block of flats, each storey four blocks held still until their storey's demolition
+    /// lets them fall: window bands front and back and at the ends, a door on the ground floor, balconies, a parapet.
+    /// </summary>
     private static SceneObject?[] Building(SceneObject level)
     {
-        var concrete = new Material("Old concrete") { Color = new Color(0.66f, 0.63f, 0.58f) };
+        var concrete = new Material("Old building");
+        var scheme = CityScheme.OldConcrete;
+        var blockSize = new Vector3(2.9f, 2.9f, 6f);
         var building = level.CreateChild("Old Building");
         building.Transform.Position = BuildingAt;
         var parts = new SceneObject?[BuildingPartCount];
@@ -44,14 +50,30 @@ public sealed partial class SiteGameplaySceneBuilder
             {
                 var o = part.CreateChild("Block " + block);
                 o.Transform.LocalPosition = new Vector3(-4.5f + block * 3f, 1.5f, 0f);
-                o.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(new Vector3(2.9f, 2.9f, 6f)); r.Material = concrete; });
-                o.AddComponent<BoxCollider>(c => c.Size = new Vector3(2.9f, 2.9f, 6f));
+                o.Draw(BuildingBlock(storey, block, blockSize, scheme), concrete);
+                o.AddComponent<BoxCollider>(c => c.Size = blockSize);
                 o.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.Mass = 40f; });
             }
             part.AddComponent<DestroyBuliding>(d => d.Enabled = false);
             parts[storey] = part;
         }
         return parts;
+    }
+
+    private static MeshKit BuildingBlock(int storey, int block, Vector3 size, CityScheme scheme)
+    {
+        var faces = CityFaces.Front | CityFaces.Back | (block == 0 ? CityFaces.Left : CityFaces.None) | (block == 3 ? CityFaces.Right : CityFaces.None);
+        var kit = CityBuildingKit.Storey(new MeshKit(), Vector3.Zero, size, scheme, faces, shopFront: storey == 0);
+        if (storey == 0 && block == 1) CityBuildingKit.Door(kit, new Vector3(1.45f, -size.Y / 2f, -size.Z / 2f), scheme);
+        if (storey is > 0 and < BuildingPartCount - 1 && block is 0 or 3) CityBuildingKit.Balcony(kit, Vector3.Zero, size, scheme, 0f);
+        if (storey == BuildingPartCount - 1)
+        {
+            float top = size.Y / 2f + 0.25f;
+            kit.Box(new Vector3(0f, top, -size.Z / 2f), new Vector3(size.X + 0.1f, 0.5f, 0.2f), scheme.Trim)
+                .Box(new Vector3(0f, top, size.Z / 2f), new Vector3(size.X + 0.1f, 0.5f, 0.2f), scheme.Trim);
+            if (block is 0 or 3) kit.Box(new Vector3((block == 0 ? -1f : 1f) * size.X / 2f, top, 0f), new Vector3(0.2f, 0.5f, size.Z), scheme.Trim);
+        }
+        return kit;
     }
 
     private static FinaleProps HouseRaising(SceneObject level)

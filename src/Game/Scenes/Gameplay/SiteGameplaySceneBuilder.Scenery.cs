@@ -68,21 +68,37 @@ public sealed partial class SiteGameplaySceneBuilder
         }
     }
 
-    /// <summary>A row of houses across the street, for the levels set at the edge of town.</summary>
+    /// <summary>
+    /// A row of city buildings across the street, for the levels set at the edge of town, and taller ones behind
+    /// them for a skyline; all merged scenery in one material.
+    /// </summary>
     private static void CityBlock(SceneObject level)
     {
         var block = level.CreateChild("City block");
-        var colours = new[] { new Color(0.85f, 0.8f, 0.7f), new Color(0.7f, 0.75f, 0.8f), new Color(0.8f, 0.68f, 0.6f) };
+        var city = new Material("City buildings");
         for (int i = 0; i < 6; i++)
         {
-            var size = new Vector3(9f, 6f + 3f * (i % 3), 9f);
+            int storeys = 2 + (i * 2 + 1) % 4;
+            var footprint = new Vector2(9f + (i % 2) * 2f, 9f);
             var house = block.CreateChild("House " + i);
-            house.Transform.Position = new Vector3(-50f + i * 20f, size.Y / 2f, 54f);
-            var colour = colours[i % colours.Length];
-            house.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(size); r.Material = new Material("House " + i) { Color = colour }; r.Static = true; });
-            house.AddComponent<BoxCollider>(c => c.Size = size);
+            house.Transform.Position = new Vector3(-50f + i * 20f, 0f, 54f);
+            CityBuilding(house, footprint, storeys, CityScheme.All[i % CityScheme.All.Length], i, city);
+            var size = new Vector3(footprint.X, storeys * CityBuildingKit.StoreyMetres, footprint.Y);
+            house.AddComponent<BoxCollider>(c => { c.Size = size; c.Center = new Vector3(0f, size.Y / 2f, 0f); });
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            var tower = block.CreateChild("Skyline " + i);
+            tower.Transform.Position = new Vector3(-48f + i * 24f + (i % 2) * 6f, 0f, 86f + (i % 3) * 5f);
+            CityBuilding(tower, new Vector2(12f, 10f), 6 + (i * 3) % 5, CityScheme.All[(i + 2) % CityScheme.All.Length], i + 1, city);
         }
         Traffic(block);
+    }
+
+    private static void CityBuilding(SceneObject o, Vector2 footprint, int storeys, CityScheme scheme, int variant, Material material)
+    {
+        var mesh = CityBuildingKit.Building(new MeshKit(), footprint, storeys, scheme, variant).Build(o.Name);
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; r.Static = true; });
     }
 
     /// <summary>Cars going round the street in both lanes, at their own speeds, so the quicker ones queue behind the slower.</summary>
