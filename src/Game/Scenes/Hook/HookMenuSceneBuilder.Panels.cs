@@ -35,7 +35,7 @@ public sealed partial class HookMenuSceneBuilder
         edge.AddComponent<Image>(i => { i.Color = Palette.Yellow; i.RaycastTarget = false; });
 
         Widgets.Icon(sidebar, "Logo", Widgets.TopLeft, new Vector2(40f, -40f), 84f, "hook", Palette.Yellow);
-        Widgets.Label(sidebar, "Title", Widgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "CRANE HOOK", 50f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
+        Widgets.Label(sidebar, "Title", Widgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "CRANE HOOK", 42f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
         Widgets.Label(sidebar, "Subtitle", Widgets.TopLeft, new Vector2(138f, -98f), new Vector2(290f, 28f), "HOOK CAMPAIGN", Palette.CaptionSize - 2f, Palette.Yellow, TextAlignment.MiddleLeft, bold: true);
 
         float x = (SidebarWidth - 360f) / 2f;

@@ -4,6 +4,7 @@ using Game.Hook.Menus;
 using Game.Scenes.Kit;
 using Game.Scenes.Prefabs.Hook;
 using Game.Services;
+using Game.State;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -53,8 +54,8 @@ public sealed partial class HookMenuSceneBuilder : SceneBuilder
     }
 
     /// <summary>
-    /// A floor, a sun, a turntable carrying one preview of every vehicle (all hidden until the character panel
-    /// picks one), and a camera looking at the turntable from the front, where an orbit camera could take over.
+    /// A floor, a sun, a turntable carrying one preview of every vehicle (the last chosen one shown until the
+    /// character panel picks), and a camera looking at the turntable from the front, where an orbit camera could take over.
     /// The previews are built on the vehicles' shared materials, so a colour chosen here is worn in the level.
     /// </summary>
     private static SceneObject?[] Showroom(Scene scene)
@@ -77,7 +78,8 @@ public sealed partial class HookMenuSceneBuilder : SceneBuilder
             var parts = HookVehiclePrefabs.Build(kind, top, kind.ToString());
             // On show only: nothing here drives or falls.
             parts.Body.IsKinematic = true;
-            parts.Root.SetActive(false);
+            // Until the character panel picks one, the vehicle last chosen in this run turns behind the menu.
+            parts.Root.SetActive((int)kind == Constant.currentChar);
             players[(int)kind] = parts.Root;
         }
 
