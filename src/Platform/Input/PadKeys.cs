@@ -137,12 +137,15 @@ public sealed class PadKeys
         _engine.Notices.Raise($"pad-{_connectionChanges}", _connected ? "Gamepad connected" : "Gamepad lost");
     }
 
+    private static PadButton ButtonOf(PadInput pad) => (PadButton)(pad - PadInput.DpadUp);
+
     private static bool Read(InputState input, PadInput pad, bool wasHeld)
     {
         float threshold = wasHeld ? ReleaseBelow : PressAbove;
         return pad switch
         {
-            >= PadInput.DpadUp and <= PadInput.RightStick => input.IsPadHeld((PadButton)(pad - PadInput.DpadUp)),
+            // A tap down and up within one frame still counts, for that frame.
+            >= PadInput.DpadUp and <= PadInput.RightStick => input.IsPadHeld(ButtonOf(pad)) || input.WasPadPressed(ButtonOf(pad)),
             PadInput.LeftStickUp => -input.GetPadAxis(PadAxis.LeftY) > threshold,
             PadInput.LeftStickDown => input.GetPadAxis(PadAxis.LeftY) > threshold,
             PadInput.LeftStickLeft => -input.GetPadAxis(PadAxis.LeftX) > threshold,

@@ -8,7 +8,19 @@ public sealed partial class UiSystem
     /// The control the gamepad's A presses, ringed on screen; null until the pad first moves the focus. Only a control
     /// a click could reach (<see cref="CanClick"/>) takes the focus.
     /// </summary>
-    public UiControl? Focused { get; private set; }
+    public UiControl? Focused
+    {
+        get => _focused;
+        private set
+        {
+            if (value == _focused) return;
+            _focused = value;
+            // Scripts wait for this line to know the pad is on the control they mean to press.
+            if (value is not null) _engine.Log.Write($"Focus: {value.SceneObject.Name}");
+        }
+    }
+
+    private UiControl? _focused;
 
     private UiControl? _focusPressed;
 
@@ -17,7 +29,8 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// Moves the focus to the nearest reachable control in <paramref name="direction"/> (window pixels, Y down),
-    /// preferring ones in line with the focused one; with nothing focused, focuses the top-left one.
+    /// preferring ones in line with the focused one; with nothing focused, focuses the main action (the control Enter
+    /// works) or else the top-left one.
     /// </summary>
     public void MoveFocus(Vector2 direction)
     {
@@ -29,7 +42,9 @@ public sealed partial class UiSystem
         }
         if (Focused is null || !candidates.Contains(Focused))
         {
-            Focused = candidates.OrderBy(c => c.Rect.ScreenBounds.Y + c.Rect.ScreenBounds.X * 0.5f).First();
+            // The main action (the one Enter works) first, else the top-left control.
+            Focused = candidates.FirstOrDefault(c => c.Shortcut == Input.Key.Enter)
+                ?? candidates.OrderBy(c => c.Rect.ScreenBounds.Y + c.Rect.ScreenBounds.X * 0.5f).First();
             return;
         }
         var from = Focused.Rect.ScreenBounds.Center;
