@@ -53,6 +53,20 @@ public sealed class CameraOrbitEx : Component
         }
     }
 
+    /// <summary>Adds an orbit round <paramref name="pivot"/> that starts from where the camera is placed and looks, so nothing jumps.</summary>
+    public static CameraOrbitEx AddTo(SceneObject camera, Transform pivot)
+    {
+        var toPivot = pivot.Position - camera.Transform.Position;
+        var look = Vector3.Normalize(toPivot);
+        return camera.AddComponent<CameraOrbitEx>(o =>
+        {
+            o.target_Car = pivot;
+            o.distance = toPivot.Length();
+            o.x = MathF.Atan2(look.X, look.Z) * 180f / MathF.PI;
+            o.y = -MathF.Asin(look.Y) * 180f / MathF.PI;
+        });
+    }
+
     /// <summary>Brings an angle into -360..360 once, then into [<paramref name="min"/>, <paramref name="max"/>].</summary>
     public static float ClampAngle(float angle, float min, float max)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ambient;
 using Game.Hook.Gameplay;
 using Game.Hook.Menus;
 using Game.Scenes.Kit;
@@ -89,8 +90,12 @@ public sealed partial class HookMenuSceneBuilder : SceneBuilder
 
         var camera = scene.CreateObject(PreviewCameraName);
         camera.Transform.LocalPosition = new Vector3(0f, 6f, -15f);
-        camera.Transform.LookAt(new Vector3(0f, 1.8f, 0f));
+        var pivot = scene.CreateObject("Preview Pivot");
+        pivot.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
+        camera.Transform.LookAt(pivot.Transform.Position);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 45f; c.FarClip = 120f; });
+        // Drag in the middle of the window turns the view round the vehicle, the wheel zooms.
+        CameraOrbitEx.AddTo(camera, pivot.Transform);
         camera.AddComponent<Platform.Audio.AudioListener>();
         return players;
     }

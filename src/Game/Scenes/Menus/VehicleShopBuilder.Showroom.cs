@@ -76,22 +76,9 @@ public static partial class VehicleShopBuilder
         pivot.Transform.LocalPosition = new Vector3(3.3f, 1.3f, 0f);
         camera.Transform.LookAt(pivot.Transform.Position);
         var lens = camera.AddComponent<Camera>(c => { c.FieldOfView = 40f; c.FarClip = 420f; c.Depth = CameraDepth; });
-        Orbit(camera, pivot.Transform);
+        // The player can turn the view round the turntable: drag in the middle of the window, wheel to zoom.
+        CameraOrbitEx.AddTo(camera, pivot.Transform);
         return new BuiltShowroom(lens, paints);
-    }
-
-    /// <summary>The player can turn the view round the turntable (drag in the middle of the window, wheel to zoom), starting from the placed view.</summary>
-    private static void Orbit(SceneObject camera, Transform pivot)
-    {
-        var toPivot = pivot.Position - camera.Transform.Position;
-        var look = Vector3.Normalize(toPivot);
-        camera.AddComponent<CameraOrbitEx>(o =>
-        {
-            o.target_Car = pivot;
-            o.distance = toPivot.Length();
-            o.x = MathF.Atan2(look.X, look.Z) * 180f / MathF.PI;
-            o.y = -MathF.Asin(look.Y) * 180f / MathF.PI;
-        });
     }
 
     /// <summary>The round stand the turntable sits in, with a yellow edge, on both backdrops.</summary>
