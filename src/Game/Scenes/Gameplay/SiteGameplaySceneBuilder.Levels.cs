@@ -162,6 +162,14 @@ public sealed partial class SiteGameplaySceneBuilder
                 break;
         }
         TagSolidParts(root);
+        link.machineNames[root] = kind switch
+        {
+            SiteMachine.GreyExcavator => "the excavator",
+            SiteMachine.YellowExcavator => "the yellow excavator",
+            SiteMachine.Forklift => "the forklift",
+            SiteMachine.TransportTruck => "the truck",
+            _ => "the sand loader",
+        };
         root.SetActive(false);
         return root;
     }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Game.Scenes.Controls;
+using Game.Scenes.Kit;
 using Game.Site.Levels;
 using Game.Site.Machines;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Scenes;
+using Platform.UI;
 using Platform.Vehicles;
 
 namespace Game.Scenes.Gameplay;
@@ -62,12 +64,23 @@ public sealed partial class SiteGameplaySceneBuilder : SceneBuilder
         var hud = GameplayHudBuilder.Build(scene, controller, ObjectiveHints());
         RelayControlsSetup.Bind(hud.MachineControls, relay);
         link.forkliftControls = hud.MachineControls.ForkliftControls;
+        link.handOverLine = HandOverLine(hud.Canvas);
         Panels(scene, controller, hud, follow, link);
         Services(scene);
 
         levels.CreateChild("Level 0 (unused)", active: false);
         foreach (var layout in _layouts.OrderBy(l => l.Number))
             Level(scene, levels, layout, cameraObject, link, hud);
+    }
+
+    /// <summary>A short line under the task card naming the machine a hand-over gives the player; hidden until then.</summary>
+    private static Text HandOverLine(SceneObject canvas)
+    {
+        var back = Widgets.Rounded(canvas, "Hand-over line", Widgets.Top, new Vector2(0f, -122f), new Vector2(420f, 40f), Palette.CardBack);
+        back.GetComponent<Image>()!.RaycastTarget = false;
+        var line = Widgets.Label(back, "Text", Widgets.Centre, Vector2.Zero, new Vector2(400f, 36f), "", Palette.CaptionSize, Palette.Title, bold: true);
+        back.SetActive(false);
+        return line;
     }
 
     private static void Sun(Scene scene)

@@ -72,8 +72,12 @@ public sealed class ForkliftLevelTests
         Assert.Same(props.Forklift.FindDescendant("FolkLifter"), run.Engine.Scenes.FindFirst<GameManager1>()!.FolkLifter);
         Assert.False(props.Excavator.ActiveSelf);
         Assert.False(run.Controller.isBoxPicked);
+        // The hand-over said which machine is now driven (while the excavator's drive went on), then the line went.
+        var handOver = run.Controller.SceneObject.GetComponent<MachineInUseLink>()!.handOverLine!;
+        Assert.Equal("Now driving: the forklift", handOver.Content);
 
         Assert.Null(run.TryPlay(PickUp));
+        Assert.False(handOver.SceneObject.Parent!.ActiveSelf);
         Assert.True(run.Controller.isBoxPicked);
         Assert.True(props.Load.Transform.Position.Y > 4f, $"load at {props.Load.Transform.Position}");
         Assert.True(props.Load.Transform.Up.Y > 0.999f, $"load tilted to {props.Load.Transform.Up}");
