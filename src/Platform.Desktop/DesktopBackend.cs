@@ -119,7 +119,7 @@ public sealed class DesktopBackend : IHostBackend
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         // A minimised window has no size; the UI keeps the last one.
         if (width > 0 && height > 0) engine.Ui.WindowSize = new System.Numerics.Vector2(width, height);
-        RaylibInput.Read(engine.Input);
+        RaylibInput.Read(engine.Input, engine.Bindings);
         _pad.Read(engine.Input);
         bool focused = Raylib.IsWindowFocused();
         if (focused != _focused)

@@ -43,6 +43,7 @@ public sealed class Engine
         Ui = new UiSystem(this);
         Controls = Ui;
         Notices = new Notices(Log, () => Time.RealSeconds);
+        Bindings = new ControlBindings(Store.FilePath is { } saved ? Path.Combine(Path.GetDirectoryName(saved)!, ControlBindings.FileName) : null, Log);
         Pad = new PadKeys(this);
         foreach (var problem in Store.Problems) Notices.Raise(problem.Cause, problem.Text);
         Store.ProblemFound += problem => Notices.Raise(problem.Cause, problem.Text);
@@ -95,6 +96,9 @@ public sealed class Engine
 
     /// <summary>The gamepad's bindings to keys and its menu navigation.</summary>
     public PadKeys Pad { get; }
+
+    /// <summary>The player's key and pad bindings, kept in their own file beside the saved state.</summary>
+    public ControlBindings Bindings { get; }
 
     /// <summary>Platform services (analytics, ads, notifications, devices) registered by the host.</summary>
     public ServiceRegistry Services { get; } = new();

@@ -10,12 +10,15 @@ namespace Platform.Desktop.Input;
 /// </summary>
 internal static class RaylibInput
 {
-    public static void Read(InputState input)
+    /// <remarks>Each key goes in as the action the player bound it to (<see cref="ControlBindings.ActionOf"/>).</remarks>
+    public static void Read(InputState input, ControlBindings bindings)
     {
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {
-            if (Raylib.IsKeyPressed(raylibKey)) input.KeyDown(key);
-            if (Raylib.IsKeyReleased(raylibKey)) input.KeyUp(key);
+            var action = bindings.ActionOf(key);
+            if (action == Key.None) continue;
+            if (Raylib.IsKeyPressed(raylibKey)) input.KeyDown(action);
+            if (Raylib.IsKeyReleased(raylibKey)) input.KeyUp(action);
         }
         var delta = Raylib.GetMouseDelta();
         if (delta.X != 0f || delta.Y != 0f) input.MovePointer(Raylib.GetMousePosition());

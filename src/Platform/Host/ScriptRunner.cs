@@ -88,15 +88,16 @@ public sealed class ScriptRunner
                 return Act(c, engine, static (controls, name) => controls.Down(name));
             case ScriptCommandKind.Up:
                 return Act(c, engine, static (controls, name) => controls.Up(name));
+            // A script presses keys as the player does: each works the action it is bound to.
             case ScriptCommandKind.KeyDown:
-                engine.Input.KeyDown(c.Key);
+                if (engine.Bindings.ActionOf(c.Key) is not Key.None and var down) engine.Input.KeyDown(down);
                 return true;
             case ScriptCommandKind.KeyUp:
-                engine.Input.KeyUp(c.Key);
+                if (engine.Bindings.ActionOf(c.Key) is not Key.None and var up) engine.Input.KeyUp(up);
                 return true;
             case ScriptCommandKind.Key:
-                engine.Input.KeyDown(c.Key);
-                _keyToRelease = c.Key;
+                _keyToRelease = engine.Bindings.ActionOf(c.Key);
+                if (_keyToRelease != Key.None) engine.Input.KeyDown(_keyToRelease);
                 return true;
             case ScriptCommandKind.Axis:
                 engine.Input.SetAxis(c.Text, c.Value);

@@ -35,10 +35,28 @@ public sealed class PadKeys
     {
         _engine = engine;
         engine.AddSystem(EngineSystem.Pad, Update);
+        engine.Bindings.Changed += () => _effective = engine.Bindings.Apply(_layout);
     }
 
-    /// <summary>The bindings of the machine in use; empty in menus. Keys the old layout held are let go next frame.</summary>
-    public IReadOnlyList<PadBinding> Layout { get; set; } = [];
+    private IReadOnlyList<PadBinding> _layout = [];
+    private IReadOnlyList<PadBinding> _effective = [];
+
+    /// <summary>
+    /// The default bindings of the machine in use; empty in menus. The player's own pad bindings are laid over it
+    /// (<see cref="ControlBindings.Apply"/>). Keys the old layout held are let go next frame.
+    /// </summary>
+    public IReadOnlyList<PadBinding> Layout
+    {
+        get => _layout;
+        set
+        {
+            _layout = value;
+            _effective = _engine.Bindings.Apply(value);
+        }
+    }
+
+    /// <summary>The bindings in force: <see cref="Layout"/> with the player's own.</summary>
+    public IReadOnlyList<PadBinding> Effective => _effective;
 
     /// <summary>True while <paramref name="pad"/> counts as held (after the thresholds for sticks and triggers).</summary>
     public bool IsHeld(PadInput pad) => _held.Contains(pad);
@@ -101,7 +119,7 @@ public sealed class PadKeys
             }
 
         _wanted.Clear();
-        foreach (var binding in Layout)
+        foreach (var binding in _effective)
             if (_held.Contains(binding.Pad) && !_consumed.Contains(binding.Pad)) _wanted.Add(binding.Key);
         foreach (var key in _keysDown.Where(k => !_wanted.Contains(k)).ToArray())
         {

@@ -7,6 +7,8 @@ public static class PadNames
 
     public static bool TryParseAxis(string text, out PadAxis axis) => TryParse(text, out axis);
 
+    public static bool TryParsePadInput(string text, out PadInput input) => TryParse(text, out input);
+
     /// <summary>The written form of a button or axis: "dpad-up", "left-shoulder", "a".</summary>
     public static string Of<T>(T value) where T : struct, Enum
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Platform.Logging;
+using Platform.State;
 
 namespace Platform.Notifications;
 
@@ -57,18 +58,9 @@ public sealed class ReminderScheduleFile
     /// <summary>Writes the schedule; a failure is logged and the previous file stays as it was.</summary>
     public void Save(ReminderSchedule schedule)
     {
-        string temporary = Path + ".tmp";
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-            // A stale temporary (or a link left in its place) is removed, never written through.
-            if (File.Exists(temporary) || new FileInfo(temporary).LinkTarget is not null) File.Delete(temporary);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                JsonSerializer.Serialize(stream, ToDocument(schedule), Json);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
+            AtomicFile.Write(Path, stream => JsonSerializer.Serialize(stream, ToDocument(schedule), Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -78,16 +70,10 @@ public sealed class ReminderScheduleFile
 
     private void SetAside(string reason)
     {
-        string aside = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        try
-        {
-            File.Move(Path, aside);
-            _log.Write($"Reminder schedule {Path} was damaged ({reason}); kept as {aside}, starting with no reminders");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Write($"Reminder schedule {Path} was damaged ({reason}) and could not be set aside ({e.Message}); starting with no reminders");
-        }
+        var (aside, problem) = AtomicFile.SetAside(Path, DateTime.UtcNow);
+        _log.Write(aside is not null
+            ? $"Reminder schedule {Path} was damaged ({reason}); kept as {aside}, starting with no reminders"
+            : $"Reminder schedule {Path} was damaged ({reason}) and could not be set aside ({problem}); starting with no reminders");
     }
 
     private static ReminderSchedule FromDocument(ScheduleDocument? document)

@@ -20,7 +20,7 @@ public static class MachineKeys
     public const Key PartBack = Key.N;
 
     /// <summary>Each with the help group it is listed under.</summary>
-    public static IReadOnlyList<(string Group, string Keys, string What)> KeyboardOnly { get; } =
+    public static IReadOnlyList<(string Group, string Keys, string What)> KeyboardOnly =>
     [
         ("DRIVE", KeyLabel.Of(HandBrake), "Hand brake"),
         ("DRIVE", $"{KeyLabel.Of(DoorLeft)} / {KeyLabel.Of(DoorRight)}", "Open or close the left / right door"),
