@@ -32,6 +32,8 @@ public static class DailyBonusBuilder
     private const float DayGap = 18f;
     private static readonly Vector2 CollectSize = new(116f, 52f);
     private static readonly Vector2 GiftSize = new(330f, 60f);
+    // Under the site menu's campaign card and its hook campaign button, at the top right.
+    private static readonly Vector2 GiftPosition = new(-28f, -204f);
     private static readonly Vector2 CloseSize = new(150f, 52f);
     private static readonly Platform.Mathematics.Color HighlightCard = new(0.45f, 0.36f, 0.1f);
 
@@ -55,7 +57,7 @@ public static class DailyBonusBuilder
         MenuMotion.PopIn(card, delaySeconds: 0f, fromScale: 0.85f);
         bonus.dailyBonuses = DayCoins.Select((coins, k) => Day(card, bonus, k, coins)).ToArray();
 
-        var gift = KeyButtons.Button(giftParent ?? root, nameof(bonus.EnableRewardPanel), Widgets.TopRight, new Vector2(-28f, -124f), GiftSize, "gift",
+        var gift = KeyButtons.Button(giftParent ?? root, nameof(bonus.EnableRewardPanel), Widgets.TopRight, GiftPosition, GiftSize, "gift",
             BonusCountdown.WaitingCaption, Palette.Yellow, bonus.EnableRewardPanel, Key.B, captionSize: Palette.CaptionSize - 2f);
         root.AddComponent<BonusCountdown>(c =>
         {
