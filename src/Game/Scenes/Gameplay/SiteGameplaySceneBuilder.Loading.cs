@@ -4,6 +4,7 @@ using Game.Scenes.Kit;
 using Game.Scenes.Prefabs;
 using Game.Site.Tasks;
 using Platform.Animation;
+using Platform.Input;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Rendering;
@@ -22,6 +23,8 @@ public sealed partial class SiteGameplaySceneBuilder
     /// enough that the truck waiting beside the lane never touches it.
     /// </summary>
     private static readonly Vector3 BayLineSize = new(3f, 3f, 0.8f);
+    // Wide enough for its caption beside the key cap.
+    private static readonly Vector2 LoadTruckSize = new(250f, 66f);
 
     // Joint angles of the scoop, degrees on each joint's own axis: at rest, swung to the heap behind on the left, down
     // in it, curled, lifted, swung over the waiting truck behind on the right and tipped out.
@@ -50,13 +53,13 @@ public sealed partial class SiteGameplaySceneBuilder
         mark.AddComponent<ArrowsMovement>(a => a.speed = MarkArrowsPerSecond);
 
         var control = canvas.CreateChild("ExcavatorAnim_Control", active: false);
-        control.AddComponent<UiRect>().Place(Widgets.Bottom, new Vector2(0f, 150f), new Vector2(Widgets.ButtonSize.X + 40f, Widgets.ButtonSize.Y + 30f));
+        control.AddComponent<UiRect>().Place(Widgets.Bottom, new Vector2(0f, 150f), new Vector2(LoadTruckSize.X + 40f, LoadTruckSize.Y + 30f));
         var handler = bay.AddComponent<ParkingTriggerHandler>(h => { h.ExcavatorAnim_Control = control; h.Excavator = excavator.Root; });
-        Widgets.Button(control, "StartAnimation", Widgets.Centre, Vector2.Zero, "arrow-up", "Load truck", Palette.Go, () =>
+        KeyButtons.Button(control, "StartAnimation", Widgets.Centre, Vector2.Zero, LoadTruckSize, "arrow-up", "Load truck", Palette.Go, () =>
         {
             handler.StartAnimation();
             control.SetActive(false);
-        });
+        }, Key.Enter);
 
         var animator = excavator.Root.AddComponent<Animator>(a => a.Enabled = false);
         animator.AddState(ParkingTriggerHandler.AnimationState, LoadingClip(excavator, waitingTruck.BedLoads));

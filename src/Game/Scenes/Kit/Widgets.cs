@@ -83,17 +83,6 @@ internal static class Widgets
         return o.AddComponent<Image>(i => { i.Sprite = new Sprite(sprite); i.Color = color; i.PreserveAspect = true; i.RaycastTarget = false; });
     }
 
-    /// <summary>A wide rounded button named after its handler, with an icon on the left and a caption, calling <paramref name="handler"/> on click.</summary>
-    public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, string icon, string caption, Color color, Action handler)
-    {
-        var o = Rounded(parent, name, anchor, position, ButtonSize, color);
-        Icon(o, "Icon", Left, new Vector2(16f, 0f), 38f, icon, Palette.Body);
-        Label(o, "Caption", Left, new Vector2(58f, 0f), new Vector2(ButtonSize.X - 70f, ButtonSize.Y), caption, Palette.CaptionSize, Palette.Body, bold: true);
-        var button = o.AddComponent<Button>();
-        button.OnClick.AddListener(handler);
-        return button;
-    }
-
     /// <summary>X positions that centre <paramref name="count"/> buttons in a row with a gap between them.</summary>
     public static float RowX(int index, int count, float gap = 24f)
     {

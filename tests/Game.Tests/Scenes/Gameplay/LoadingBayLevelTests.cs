@@ -46,4 +46,25 @@ public sealed class LoadingBayLevelTests
         Assert.True(run.Completed);
         Assert.Equal(0, run.Engine.Log.ErrorCount);
     }
+
+    [Fact]
+    public void Played_by_keys_only_the_bay_loads_the_truck_on_the_key_shown_on_its_button()
+    {
+        var run = GameplaySceneRun.Start(1);
+        var excavator = run.Level(1).GetComponent<LevelViewModel_Handler>()!.vehicles[0]!;
+        Assert.Null(run.TryPlay("""
+            wait-for-shown Ok_dailoug_pressed 12
+            key enter
+            wait 0.5
+            key-down w
+            wait 8
+            key-up w
+            wait-for-shown StartAnimation 1
+            """));
+        Assert.Equal("Enter", run.Engine.Scenes.FindObject("StartAnimation")!.FindDescendant("Key")!.FindDescendant("Name")!.GetComponent<Platform.UI.Text>()!.Content);
+
+        Assert.Null(run.TryPlay("key enter\nwait 1\n"));
+        Assert.Null(run.Engine.Scenes.FindObject("StartAnimation"));
+        Assert.True(excavator.GetComponent<Platform.Animation.Animator>()!.Enabled);
+    }
 }
