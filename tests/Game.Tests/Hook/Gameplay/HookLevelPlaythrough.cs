@@ -11,9 +11,14 @@ namespace Game.Tests.Hook.Gameplay;
 /// </summary>
 internal static class HookLevelPlaythrough
 {
-    public static HookSceneRun PlayAndCheck(int mode, int level, string script)
+    /// <param name="otherModeOpen">the other mode's highest open level in the save, as the menu's first visit leaves it; 0 for none</param>
+    public static HookSceneRun PlayAndCheck(int mode, int level, string script, int otherModeOpen = 0)
     {
-        var run = HookSceneRun.Start(mode, level, saves: s => s.SetInt(Constant.Key(SavekeepName.unlocklevels, mode), level));
+        var run = HookSceneRun.Start(mode, level, saves: s =>
+        {
+            s.SetInt(Constant.Key(SavekeepName.unlocklevels, mode), level);
+            if (otherModeOpen > 0) s.SetInt(Constant.Key(SavekeepName.unlocklevels, 3 - mode), otherModeOpen);
+        });
 
         run.Run(script);
 

@@ -1,3 +1,4 @@
+using Game.Hook.Menus;
 using static Game.Tests.Hook.Gameplay.HookPlayScript;
 
 namespace Game.Tests.Hook.Gameplay;
@@ -44,4 +45,18 @@ public sealed class PortLevelPlaythroughTests
     [MemberData(nameof(Levels))]
     public void A_port_level_played_through_its_controls_ends_on_the_complete_dialog_with_its_payout_and_unlock(int level, string script) =>
         HookLevelPlaythrough.PlayAndCheck(1, level, script);
+
+    [Fact]
+    public void Finishing_the_last_level_stores_16_and_the_next_button_opens_the_level_list_with_all_fifteen_open()
+    {
+        string last = (string)Levels.Single(row => (int)row[0] == 15)[1];
+        // A save that has been through the menu holds both modes' keys.
+        var run = HookLevelPlaythrough.PlayAndCheck(1, 15, last, otherModeOpen: 1);
+
+        run.Run("click Next_btn_pressed\nwait-for-shown levelSelectionPanel 20\n");
+
+        var list = mainMenu.instance!.levelSelectionPanel!.GetComponent<LevelSelection>()!;
+        Assert.Equal(16, list.temp);
+        Assert.All(Enumerable.Range(1, 15), i => Assert.True(list.unlockLevels[i]!.ActiveSelf && !list.lockedLevels[i]!.ActiveSelf, $"level {i} is locked"));
+    }
 }
