@@ -42,6 +42,7 @@ public sealed partial class HookGameplaySceneBuilder
             c.resetPosition = c.playerStartPosition;
         });
         controller.ParkingPoints = [.. level.Points.Select((p, i) => ParkingPoint(built, i, nextIndex))];
+        root.AddComponent<LevelHint>(h => h.hint = level.Hint);
         foreach (var prop in level.Props) Prop(built, prop);
         if (level.StartCutSceneSeconds > 0f)
         {

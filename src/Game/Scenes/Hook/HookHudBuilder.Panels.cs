@@ -58,6 +58,7 @@ public static partial class HookHudBuilder
     {
         var dialog = Widgets.Dialog(canvas, nameof(GamePlay.objectivePanel), new Vector2(640f, 340f), "OBJECTIVE", Palette.Yellow, "info", out var card);
         typing.cointaintxt = Widgets.Label(card, nameof(AutoTyping.cointaintxt), Widgets.Centre, new Vector2(0f, 18f), new Vector2(560f, 140f), "", Palette.BodySize, Palette.Body, wrap: true);
+        Widgets.Label(card, LevelHint.TextName, Widgets.Centre, new Vector2(0f, -62f), new Vector2(560f, 40f), "", Palette.SmallSize + 1f, Palette.Muted, wrap: true);
         typing.ok = DialogButtonOf(card, nameof(GamePlay.okBtnPressed), 0, 1, "check", "OK", Palette.Go, gamePlay.okBtnPressed, Key.Enter).SceneObject;
         return dialog;
     }

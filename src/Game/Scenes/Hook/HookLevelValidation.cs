@@ -33,6 +33,7 @@ public static class HookLevelValidation
     public static void Validate(HookLevel level)
     {
         if (string.IsNullOrWhiteSpace(level.Objective)) throw Fault(level, nameof(level.Objective), "is empty");
+        if (string.IsNullOrWhiteSpace(level.Hint)) throw Fault(level, nameof(level.Hint), "is empty");
         if (level.LevelPoints < 0) throw Fault(level, nameof(level.LevelPoints), $"is {level.LevelPoints}, expected 0 or more");
         if (!Enum.IsDefined(level.Vehicle)) throw Fault(level, nameof(level.Vehicle), $"is {level.Vehicle}, not a hook vehicle");
         CheckPose(level, nameof(level.Start), level.Start);

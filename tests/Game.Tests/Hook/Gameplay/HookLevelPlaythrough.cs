@@ -6,7 +6,7 @@ namespace Game.Tests.Hook.Gameplay;
 
 /// <summary>
 /// Plays one hook level from the objective dialog to the complete dialog and checks what the completion must leave:
-/// the wallet gets the coins picked up, the bonus and the level's points, and the level, being the highest open one,
+/// the objective dialog gives the level's hint, the wallet gets the coins picked up, the bonus and the level's points, and the level, being the highest open one,
 /// opens the next.
 /// </summary>
 internal static class HookLevelPlaythrough
@@ -20,9 +20,12 @@ internal static class HookLevelPlaythrough
             if (otherModeOpen > 0) s.SetInt(Constant.Key(SavekeepName.unlocklevels, 3 - mode), otherModeOpen);
         });
 
+        var entry = HookLevels.All.Single(l => l.Mode == mode && l.Number == level);
+        run.Run("wait-for-shown okBtnPressed 8\n");
+        Assert.Equal(entry.Hint, run.GamePlay.objectivePanel!.FindDescendant(LevelHint.TextName)!.GetComponent<Platform.UI.Text>()!.Content);
+
         run.Run(script);
 
-        var entry = HookLevels.All.Single(l => l.Mode == mode && l.Number == level);
         int coins = entry.Props.Count(p => p.Kind == HookPropKind.Coin);
         Assert.True(run.Completed);
         Assert.Equal(coins, run.GamePlay.coinsCounter);

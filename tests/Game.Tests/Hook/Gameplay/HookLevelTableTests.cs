@@ -22,6 +22,7 @@ public sealed class HookLevelTableTests
     public static TheoryData<HookLevel, string> Broken => new()
     {
         { Good with { Objective = " " }, "Hook mode 1 level 1: Objective is empty" },
+        { Good with { Hint = "" }, "Hook mode 1 level 1: Hint is empty" },
         { Good with { Mode = 3 }, "Hook mode 3 level 1: Mode is 3" },
         { Good with { Number = 16 }, "Hook mode 1 level 16: Number is not a level" },
         { Good with { Start = new HookPose(new Vector3(0f, 0f, 500f)) }, "Hook mode 1 level 1: Start.Position" },
