@@ -30,6 +30,8 @@ public sealed partial class HookGameplaySceneBuilder
             case HookPropKind.RoadPiece: RoadPiece(built.Root, at, prop); break;
             case HookPropKind.TimedBarrier: Timed(built.Root, Barrier(built.Root, at), prop.Seconds, enable: false); break;
             case HookPropKind.TimedSign: Timed(built.Root, Sign(built.Root, at), prop.Seconds, enable: true); break;
+            case HookPropKind.ContainerStack: ContainerStack(built.Root, at); break;
+            case HookPropKind.StormDebris: StormDebris(built.Root, at); break;
         }
     }
 
@@ -152,6 +154,40 @@ public sealed partial class HookGameplaySceneBuilder
             .Cylinder(new Vector3(0f, 1.3f, 0f), 0.1f, 2.6f, Axis.Y, MachinePaint.Steel)
             .Box(new Vector3(0f, 2.6f, 0f), new Vector3(1.8f, 1f, 0.08f), new Color(0.3f, 0.82f, 0.38f)), new Material("Go sign"));
         return sign;
+    }
+
+    /// <summary>Containers from the ground up to the pallet under <paramref name="top"/>, the place a load is set on.</summary>
+    private static void ContainerStack(SceneObject root, Vector3 top)
+    {
+        var stack = root.CreateChild("Container stack");
+        stack.Transform.Position = top with { Y = 0f };
+        var colours = new[] { new Color(0.16f, 0.42f, 0.7f), new Color(0.78f, 0.2f, 0.16f), new Color(0.2f, 0.6f, 0.36f) };
+        float height = MathF.Max(0.4f, top.Y - CrateMetres - 0.2f);
+        int boxes = Math.Max(1, (int)MathF.Round(height / 1.3f));
+        float each = height / boxes;
+        var kit = new MeshKit();
+        for (int i = 0; i < boxes; i++)
+        {
+            kit.Box(new Vector3(0f, each * (i + 0.5f), 0f), new Vector3(2.2f, each - 0.04f, 3.2f), colours[i % colours.Length]);
+            kit.Box(new Vector3(1.11f, each * (i + 0.5f), 0f), new Vector3(0.02f, each * 0.8f, 2.8f), MachinePaint.DarkSteel);
+        }
+        stack.Draw(kit, new Material("Container stack"));
+    }
+
+    /// <summary>A fallen tree across the pavement and a sign blown over beside it.</summary>
+    private static void StormDebris(SceneObject root, Vector3 at)
+    {
+        var debris = root.CreateChild("Storm debris");
+        debris.Transform.Position = at with { Y = 0f };
+        var bark = new Color(0.36f, 0.24f, 0.14f);
+        var leaves = new Color(0.22f, 0.45f, 0.2f);
+        debris.Draw(new MeshKit()
+            .Cylinder(new Vector3(0f, 0.3f, 0f), 0.3f, 5f, Axis.Z, bark)
+            .Box(new Vector3(0.3f, 0.7f, 2.6f), new Vector3(2.2f, 1.3f, 1.8f), leaves)
+            .Box(new Vector3(-0.4f, 0.5f, 1.6f), new Vector3(1.4f, 0.9f, 1.2f), leaves)
+            .Cylinder(new Vector3(1.6f, 0.1f, -1.2f), 0.08f, 2.6f, Axis.X, MachinePaint.Steel)
+            .Box(new Vector3(3f, 0.1f, -1.2f), new Vector3(0.08f, 0.08f, 1f) + new Vector3(0f, 0f, 0f), MachinePaint.Orange)
+            .Box(new Vector3(3.1f, 0.06f, -1.2f), new Vector3(1f, 0.06f, 1.8f), new Color(0.3f, 0.82f, 0.38f)), new Material("Storm debris"));
     }
 
     private static void Timed(SceneObject root, SceneObject target, float seconds, bool enable)

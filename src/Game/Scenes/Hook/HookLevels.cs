@@ -189,8 +189,8 @@ public static class HookLevels
                 Coin(Lane, -10f), Coin(Lane, 10f), Coin(Lane, 24f), Reset(Lane, 48f),
             ],
             Hint: "Wait at the gate. Scrub the small middle spill, then swing left and right for the big ones."),
-        // The finale: the knuckle crane loads the ship, the last container set down on the deck ring as the camera circles.
-        new(1, 15, "The last ship of the season sails tonight. Stow two containers on the quay pallets, then set the third on the ship's deck.", 200,
+        // The finale: the knuckle crane tops the stack at the quay's edge with the season's last container as the camera circles.
+        new(1, 15, "The last ship of the season sails tonight. Stow two containers on the quay pallets, then crown the stack at the quay's edge with the third.", 200,
             HookCharacters.Of(1, 15), Start,
             [
                 new(At(Bay, -44f), [StopAt(Lane, -44f), Crate(0, side: 1)]),
@@ -198,15 +198,21 @@ public static class HookLevels
                 new(At(Lane, -8f), [StopAt(Bay, -8f), Crate(2, side: 1)]),
                 new(At(Lane, 10f), [DropDown(Lane, 10f)]),
                 new(At(Bay, 28f), [StopAt(Lane, 28f), Crate(4, side: 1)]),
-                new(At(Lane, 48f),
+                // The crane stops at the quay's edge; swung east with the container up, it sets it on top of the stack.
+                // The drop place is listed before the cut-scene place it shares: listed after it, it is the cut-scene
+                // that never reacts to the hook.
+                new(At(Bay, 48f),
                 [
                     StopAt(Bay, 48f),
-                    new(FinalPlace, Reach: new HookReach(5, Side: 1), Flags: CutScene, CutSceneSeconds: 3f),
-                    new(DropPlace, Reach: new HookReach(5, Side: 1), Flags: PickDownward | ChangeCamera | Final, Step: 0.2f),
+                    new(DropPlace, Reach: new HookReach(5, Down: false, Side: 1), Flags: PickDownward | ChangeCamera | Final, Step: 0.2f),
+                    new(FinalPlace, Reach: new HookReach(5, Down: false, Side: 1), Flags: CutScene, CutSceneSeconds: 3f),
                 ]),
             ],
-            [Coin(Lane, -47f), Coin(Bay, -36f), Coin(Lane, 2f), Coin(Bay, 38f), Reset(Lane, 20f), Reset(Bay, 58f)],
-            Hint: "Two pallets on the quay, then the ship: lower the third container into the ring on the deck."),
+            [
+                new(HookPropKind.ContainerStack, Reach: new HookReach(5, Down: false, Side: 1)),
+                Coin(Lane, -47f), Coin(Bay, -36f), Coin(Lane, 2f), Coin(Bay, 38f), Reset(Lane, 20f), Reset(Bay, 58f),
+            ],
+            Hint: "Two pallets first. At the quay's edge the raised container is already over the stack: hold down to set it."),
 
         // Mode 2, the town.
         new(2, 1, "A car has broken down. Tow it off the street to the garage bay.", 50,
@@ -294,8 +300,8 @@ public static class HookLevels
                 new(At(Bay, 24f),
                 [
                     StopAt(Lane, 24f),
-                    new(FinalPlace, Reach: new HookReach(3, Side: 1), Flags: CutScene, CutSceneSeconds: 2f),
                     new(DropPlace, Reach: new HookReach(3, Side: 1), Flags: PickDownward | ChangeCamera | Final, Step: 0.2f),
+                    new(FinalPlace, Reach: new HookReach(3, Side: 1), Flags: CutScene, CutSceneSeconds: 2f),
                 ]),
             ],
             [Coin(Lane, -44f), Coin(Bay, -26f), Coin(Lane, 14f)],
@@ -358,8 +364,8 @@ public static class HookLevels
                 new(At(Bay, 54f),
                 [
                     StopAt(Lane, 54f),
-                    new(FinalPlace, Reach: new HookReach(5, Side: 1), Flags: CutScene, CutSceneSeconds: 2f),
                     new(DropPlace, Reach: new HookReach(5, Side: 1), Flags: PickDownward | ChangeCamera | Final, Step: 0.2f),
+                    new(FinalPlace, Reach: new HookReach(5, Side: 1), Flags: CutScene, CutSceneSeconds: 2f),
                 ]),
             ],
             [Coin(Lane, -46f), Coin(Bay, -30f), Coin(Lane, -10f), Coin(Bay, 8f), Coin(Lane, 46f), Reset(Bay, 28f)],
@@ -390,6 +396,9 @@ public static class HookLevels
                 new(HookPropKind.RoadPiece, Reach: new HookReach(0), Parts: 5),
                 new(HookPropKind.RoadPiece, Reach: new HookReach(0, Side: -1), Fill: 0.4f),
                 new(HookPropKind.RoadPiece, Reach: new HookReach(0, Side: 1), Fill: 0.45f),
+                new(HookPropKind.StormDebris, At: Ground(-9f, -20f)),
+                new(HookPropKind.StormDebris, At: Ground(-9f, 12f)),
+                new(HookPropKind.StormDebris, At: Ground(9f, 36f)),
                 Coin(Lane, -26f), Coin(Lane, -14f), Coin(Lane, 0f), Coin(Lane, 14f), Coin(Lane, 28f), Coin(Lane, 40f),
                 Reset(Lane, 20f), Reset(Lane, 62f),
             ],

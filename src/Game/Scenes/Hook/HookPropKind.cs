@@ -20,4 +20,10 @@ public enum HookPropKind
 
     /// <summary>A sign that comes on <c>Seconds</c> after the level starts (<c>EnableObjectAfterDelay</c>).</summary>
     TimedSign,
+
+    /// <summary>Shipping containers stacked on the ground up to just under a raised place, so a load set there tops the stack.</summary>
+    ContainerStack,
+
+    /// <summary>What a storm leaves beside a road: a fallen tree and a toppled sign, for the eye only.</summary>
+    StormDebris,
 }

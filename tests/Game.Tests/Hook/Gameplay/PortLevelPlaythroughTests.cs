@@ -35,10 +35,12 @@ public sealed class PortLevelPlaythroughTests
         { 13, Open + DriveTo("fourcontrols") + Middle_left_right },
         // The timed gate, then three spills, the last with its completion cut-scene.
         { 14, Open + DriveTo("fourcontrols") + Middle_left_right },
-        // The finale: two pallets, then the deck ring, where the hook's arrival plays the cut-scene before the last drop.
+        // The finale: two pallets, then the stack at the quay's edge; the raised container arrives over it, the cut-scene
+        // circles it, and the down button sets it on top.
         { 15, Open + DriveTo("fourcontrols") + Right + PickUp + FinishWith("UpwardpointerDown", 1) + DriveTo("fourcontrols") + FinishWith("DownwardpointerDown", 2)
             + DriveTo("fourcontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 3) + DriveTo("fourcontrols") + FinishWith("DownwardpointerDown", 4)
-            + DriveTo("fourcontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 5) + DriveTo("fourcontrols") + LastDropAfterCutScene },
+            + DriveTo("fourcontrols") + PickUpAgain + FinishWith("UpwardpointerDown", 5)
+            + "down Gas\nwait-for-log \"4,,,,,True\" 30\nup Gas\nwait 3.5\ndown DownwardpointerDown\n" + Complete },
     };
 
     [Theory]
