@@ -10,7 +10,7 @@ namespace Game.Scenes.Menus;
 
 public sealed partial class SiteMenuSceneBuilder
 {
-    private static readonly Vector2 SettingsCardSize = new(720f, 520f);
+    private static readonly Vector2 SettingsCardSize = new(720f, 600f);
     private static readonly Vector2 QualitySize = new(200f, 64f);
     private const float SliderWidth = 330f;
 
@@ -36,6 +36,12 @@ public sealed partial class SiteMenuSceneBuilder
             () => SoundService?.changeVolume());
         controller.musicSilder_ref = VolumeSlider(card, "musicSilder_ref", -344f, "music", "MUSIC", Key.Comma, Key.Period,
             () => SoundService?.changeMusic_Vol());
+
+        Section(card, "Display Caption", -404f, "DISPLAY");
+        var frameRate = card.AddComponent<FrameRateSetting>();
+        var button = KeyButtons.Button(card, nameof(frameRate.cycleFrameRate), Widgets.Top, new Vector2(0f, -446f), new Vector2(SettingsCardSize.X - 80f, 56f),
+            "settings", "FRAME RATE", Palette.Quiet, frameRate.cycleFrameRate, Key.F);
+        frameRate.caption = button.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.SceneObject.Name == "Caption");
 
         KeyButtons.Button(card, nameof(controller.settingsDialoug) + false, Widgets.Bottom, new Vector2(0f, 24f), Widgets.ButtonSize, "check", "CLOSE", Palette.Go,
             () => controller.settingsDialoug(false), Key.Escape);
