@@ -44,11 +44,11 @@ public sealed partial class SiteMenuSceneBuilder : SceneBuilder
         controller.loadingScreenObject = Widgets.LoadingScreen(canvas);
     }
 
-    /// <summary>The way into the hook campaign, under the campaign card and the gift button at the top right, through the hook campaign's loading cover.</summary>
+    /// <summary>The way into the hook campaign, under the campaign card at the top right, through the hook campaign's loading cover.</summary>
     private static void HookCampaign(SceneObject canvas, Menus_Script_Handler controller)
     {
         controller.hookLoadingPanel = HookLoadingPanel.Build(canvas, nameof(controller.hookLoadingPanel), BuildList.HookMenu);
-        KeyButtons.Button(controller.main_menu_screen!, nameof(controller.hookCampaignButton), Widgets.TopRight, new Vector2(-28f, -200f),
+        KeyButtons.Button(controller.main_menu_screen!, nameof(controller.hookCampaignButton), Widgets.TopRight, new Vector2(-28f, -124f),
             new Vector2(330f, 66f), "hook", "CRANE HOOK CAMPAIGN", Palette.Yellow, controller.hookCampaignButton, Key.H);
         // The buttons added to the screen after the settings dialog would otherwise be drawn over it.
         controller.settings_Dialoug!.SetAsLastSibling();

@@ -127,7 +127,7 @@ public sealed class MenuOpeningTests
             "playButton", "backButton", "settingsDialougTrue", "settingsDialougFalse", "changeQuality_Settings1",
             "changeQuality_Settings2", "changeQuality_Settings3", "rateUSButton", "moreAppsButton", "visitFacebook",
             "visitYoutube", "visitTwitter", "visitGooglePlus", "privacyButton_Click", "showRewardedAd", "closeNoVideoPanel",
-            "initializeData", "EnableRewardPanel", "freeDriveButton", "hookCampaignButton",
+            "initializeData", "EnableRewardPanel", "freeDriveButton", "hookCampaignButton", "cycleFrameRate",
         ];
         // The shop and the daily bonus bring canvases of their own.
         var canvas = run.Engine.Scenes.Active.AllObjects().Single(o => o.Name == Game.Scenes.Menus.SiteMenuSceneBuilder.CanvasName);
