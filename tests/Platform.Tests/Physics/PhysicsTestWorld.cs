@@ -14,7 +14,7 @@ public static class PhysicsTestWorld
     public static Engine Start(Action<Scene> build, bool rethrow = true)
     {
         var engine = new Engine(new[] { new TestScene(build) }) { RethrowErrors = rethrow };
-        engine.Physics.MultiThreaded = false;
+        engine.Physics.MakeReproducible();
         engine.Start(0);
         return engine;
     }

@@ -13,7 +13,7 @@ public sealed partial class SiteGameplaySceneBuilder
 {
     public const string HouseTapeName = "Warning tape";
     public const string KeepOutSignName = "Keep out sign";
-    private const string HouseHint = "Drive straight into the houses, one after another: every knock fills the task bar. Held up by rubble? Back off and ram it again.";
+    private const string HouseHint = "Drive straight into the houses, one after another: each one down fills its share of the task bar. Held up by rubble? Back off and steer round it.";
 
     // A small cottage, front to local -Z: walls of this height and thickness under a pitched roof.
     private const float HouseWidth = 4.4f;
@@ -24,7 +24,7 @@ public sealed partial class SiteGameplaySceneBuilder
     private const float RoofRise = 1.1f;
     private const float RoofThickness = 0.12f;
     private const float RoofOverhang = 0.35f;
-    private const float VolumeReachMetres = 2.6f;
+    private const float VolumeReachMetres = 7f;
 
     // Old plaster and tiles: light and slippery next to the machine, whose wheels push about 150 N at most.
     private const float PartFriction = 0.4f;
@@ -51,7 +51,7 @@ public sealed partial class SiteGameplaySceneBuilder
             ground.Transform.LocalPosition = new Vector3(0f, 0.015f, -0.6f);
             ground.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Plane(HouseWidth + 2.4f, HouseDepth + 3.6f, tilesPerMetre: 0.5f); r.Material = yard; r.Static = true; r.CastShadows = false; });
             var camera = HouseCamera(plot);
-            House(plot, i, oldPaint, camera);
+            House(plot, i, oldPaint, camera, task.HouseShare);
             Tape(plot, tape, oldPaint);
         }
         KeepOutSign(row, task.Houses[0], oldPaint);
@@ -64,7 +64,7 @@ public sealed partial class SiteGameplaySceneBuilder
     /// walls lean a little, the front one in and the others out, so once let go the house folds up by itself
     /// while the machine ploughs through.
     /// </summary>
-    private static void House(SceneObject plot, int index, Material paint, SceneObject camera)
+    private static void House(SceneObject plot, int index, Material paint, SceneObject camera, float share)
     {
         var house = plot.CreateChild("Old House " + index);
         // Reaching out in front, so the house falls in as the machine comes up to it, before rubble shoved
@@ -77,7 +77,7 @@ public sealed partial class SiteGameplaySceneBuilder
         });
         house.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
         var sound = house.AddComponent<AudioSource>(s => { s.Clip = DemolitionSounds.Collapse; s.PlayOnAwake = false; });
-        house.AddComponent<houseDestroyed>(h => { h.cutScenecamear = camera; h.destructionSound = sound; });
+        house.AddComponent<houseDestroyed>(h => { h.cutScenecamear = camera; h.destructionSound = sound; h.houseShare = share; });
 
         var plaster = Plaster[index % Plaster.Length];
         var tiles = Tiles[index % Tiles.Length];

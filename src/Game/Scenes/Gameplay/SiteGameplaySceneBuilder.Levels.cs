@@ -94,9 +94,7 @@ public sealed partial class SiteGameplaySceneBuilder
     }
 
     /// <summary>
-    /// What the level's task bar counts: the loads or the rocks of its task, or else its steps. The houses knocked
-    /// down carry none: every solid part of the machine that enters a house adds to the bar, so it counts hits, not
-    /// houses, and reads as a percentage.
+    /// What the level's task bar counts: the loads, the rocks or the houses of its task, or else its steps.
     /// </summary>
     private static void Tally(SceneObject level, LevelLayout layout)
     {
@@ -108,7 +106,10 @@ public sealed partial class SiteGameplaySceneBuilder
             case { Stones: not null }:
                 level.AddComponent<TaskTally>(t => (t.total, t.share, t.format) = (LevelLayoutValidation.StonesToFill, StoneExitScript.TaskStep, "{0} / {1} rocks"));
                 break;
-            case { Houses: null }:
+            case { Houses: { } houses }:
+                level.AddComponent<TaskTally>(t => (t.total, t.share, t.format) = (houses.Houses.Count, houses.HouseShare, "{0} of {1} houses"));
+                break;
+            default:
                 level.AddComponent<TaskTally>(t => t.fillsBySteps = true);
                 break;
         }

@@ -20,7 +20,7 @@ public static class SiteLevels
             View: new(12f, 8f, 24f, 0f, 25f), SecondView: new(11f, 9f, 26f)),
         // The houses stand one behind another in the excavator's path; the tape in front of each breaks as it drives in.
         new(2, "Knock down the row of old houses with the excavator.",
-            Grey, new(new(-12f, 0f, -24f)), null, null, [],
+            Grey, new(new(-12f, 0f, -29f)), null, null, [],
             Houses: new([new(new(-12f, 0f, -13f)), new(new(-12f, 0f, -2f)), new(new(-12f, 0f, 9f)), new(new(-12f, 0f, 20f))]),
             View: new(12f, 8f, 24f, 0f, 25f)),
         // The forklift lines up with the rack ahead of it; backing out and turning left brings it through the

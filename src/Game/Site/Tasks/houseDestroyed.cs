@@ -9,7 +9,9 @@ namespace Game.Site.Tasks;
 /// <summary>
 /// An old house of loose parts: when the player's machine drives in, it falls apart with a sound and a short
 /// cut-scene, and the task bar grows; the hit that fills the bar completes the level when its cut-scene ends.
-/// A house keeps no record of earlier hits: every entry repeats all of it.
+/// Every entry repeats the fall, the sound and the cut-scene. Each solid part of the machine that enters adds a
+/// knock to the bar, unless the level gives the house its <see cref="houseShare"/>: then the house adds that share
+/// once, the first time it falls, so the bar counts houses rather than the parts of the machine that hit them.
 /// </summary>
 public sealed class houseDestroyed : Component
 {
@@ -21,6 +23,9 @@ public sealed class houseDestroyed : Component
     public SceneObject?[] parts = Array.Empty<SceneObject?>();
     public SceneObject? cutScenecamear;
     public AudioSource? destructionSound;
+    public float? houseShare;
+
+    private bool _counted;
 
     public override void Start() => partsParent = SceneObject;
 
@@ -36,7 +41,12 @@ public sealed class houseDestroyed : Component
     {
         if (partsParent is null) return;
         parts = BuildingCollapse.Release(partsParent);
-        ControllerImages.AddToTaskBar(TaskStep);
+        if (houseShare is not { } share) ControllerImages.AddToTaskBar(TaskStep);
+        else if (!_counted)
+        {
+            _counted = true;
+            ControllerImages.AddToTaskBar(share);
+        }
     }
 
     public IEnumerator<Wait> Cutscene()

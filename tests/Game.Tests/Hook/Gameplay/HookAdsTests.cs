@@ -25,7 +25,7 @@ public sealed class HookAdsTests
 
         public Run() : base(BuildListWithHookScene(), NoticeAnswered())
         {
-            Engine.Physics.MultiThreaded = false;
+            Engine.Physics.MakeReproducible();
             Network = new HouseAdNetwork(Engine, HouseAdCreatives.All, new HouseAdSettings { Raise = _raised.Enqueue });
             Engine.Services.Set<IAdNetwork>(Network);
             Constant.modenumber = 1;

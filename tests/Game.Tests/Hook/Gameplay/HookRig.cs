@@ -43,7 +43,7 @@ internal sealed class HookRig
             rig.Fill(scene);
             extra?.Invoke(rig, rig.Root);
         });
-        rig.Harness.Engine.Physics.MultiThreaded = false;
+        rig.Harness.Engine.Physics.MakeReproducible();
         rig.Harness.Frames(1);
         return rig;
     }

@@ -19,7 +19,7 @@ internal sealed class HookSceneRun : Harness
 {
     private HookSceneRun(int mode, int level, string? dataDirectory, SavedStateStore store) : base(WithServicesFirst(), store)
     {
-        Engine.Physics.MultiThreaded = false;
+        Engine.Physics.MakeReproducible();
         // The hook menu's choice lives in statics kept per engine.
         Constant.modenumber = mode;
         Constant.levelnumber = level;

@@ -23,7 +23,7 @@ internal sealed class HookMenuRun : Harness
 {
     private HookMenuRun(SavedStateStore store, HouseAdSettings? ads) : base(Scenes(ads is not null), store)
     {
-        Engine.Physics.MultiThreaded = false;
+        Engine.Physics.MakeReproducible();
         Device.Of(Engine).Processes = new RecordingProcessLauncher();
         if (ads is null) return;
         Network = new HouseAdNetwork(Engine, HouseAdCreatives.All, ads);

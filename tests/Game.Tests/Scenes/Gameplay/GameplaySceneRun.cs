@@ -12,7 +12,7 @@ namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>
 /// The game's build list opened straight on the site gameplay scene with a chosen level, as the command line's
-/// <c>--scene 2</c> does: headless, single-threaded physics, driven in frames of 1/60 s; the first frame has run. The
+/// <c>--scene 2</c> does: headless, physics that repeats exactly from run to run, driven in frames of 1/60 s; the first frame has run. The
 /// analytics service keeps its events in memory, or writes them to the file in <c>dataDirectory</c>; its start-up
 /// check has answered before the first frame, as it has long done when a player reaches a level from the menu.
 /// </summary>
@@ -22,7 +22,7 @@ internal sealed class GameplaySceneRun : Harness
 
     private GameplaySceneRun(int level, string? dataDirectory, Action<SavedStateStore>? saved = null) : base(BuildList.Game(), Saves(level, saved))
     {
-        Engine.Physics.MultiThreaded = false;
+        Engine.Physics.MakeReproducible();
         Analytics = new AnalyticsSdk(Engine, dataDirectory is null ? null : Path.Combine(dataDirectory, AnalyticsSdk.FileName));
         Engine.Services.Set(Analytics);
         Open(GameplayIndex);

@@ -1,6 +1,7 @@
 using Game.Scenes.Gameplay;
 using Game.Site.Tasks;
 using Platform.Physics;
+using Platform.UI;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -8,7 +9,7 @@ namespace Game.Tests.Scenes.Gameplay;
 public sealed class HouseLevelPlaythroughTests
 {
     private const int Level = 2;
-    private const float Knock = 0.095f;
+    private const float Share = 0.25f;
 
     /// <summary>Height of the middle of each roof half while the house stands.</summary>
     private const float RoofStandingMetres = 2.93f;
@@ -21,37 +22,44 @@ public sealed class HouseLevelPlaythroughTests
         """;
 
     [Fact]
-    public void Driving_straight_into_the_row_knocks_the_houses_down_one_after_another_until_the_bar_is_full()
+    public void Driving_straight_down_the_row_knocks_each_house_down_for_a_quarter_of_the_bar_and_the_fourth_completes_the_level()
     {
         var run = GameplaySceneRun.Start(Level);
         var level = run.Level(Level);
         var houses = level.GetComponentsInChildren<houseDestroyed>().ToArray();
         var tape = level.FindDescendant("House plot 0")!.Find(SiteGameplaySceneBuilder.HouseTapeName)!;
         var bar = run.Controller.TaskFiller!;
+        var count = run.Controller.gp_3!.FindDescendant("Task Bar")!.Find("Count")!.GetComponent<Text>()!;
         Assert.Equal(4, houses.Length);
 
-        // Coming up to the first house: the tape and the sign are gone, it falls in on its camera, with its sound.
-        Assert.Null(run.TryPlay(CloseObjective + "down Gas\nwait 4\n"));
-        Assert.False(tape.ActiveSelf);
-        Assert.False(level.FindDescendant(SiteGameplaySceneBuilder.KeepOutSignName)!.ActiveSelf);
-        Assert.True(houses[0].cutScenecamear!.ActiveSelf);
+        // Coming up to the first house: it falls in on its camera, with its sound, and every part of the machine
+        // that went in counted the house once.
+        Assert.Null(run.TryPlay(CloseObjective + "down Gas\n"));
+        Assert.True(run.Until(() => houses[0].cutScenecamear!.ActiveSelf, 6));
+        run.Frames(30);
         Assert.True(houses[0].destructionSound!.IsPlaying);
         Assert.All(PartBodies(houses[0]), b => Assert.False(b.IsKinematic));
+        Assert.Equal(Share, bar.FillAmount);
+        Assert.Equal("1 of 4 houses", count.Content);
 
-        // Right through it before the next one lets go: every solid part of the machine that went in knocked once
-        // (eight on the grey excavator: bucket, two body boxes, four legs, the rear bucket; one more now and then
-        // when a part jolted by the rubble slips out of the volume and back).
-        Assert.True(run.Until(() => !PartBodies(houses[1]).First().IsKinematic, 10));
-        float firstHouse = bar.FillAmount - Knock;
-        Assert.InRange(firstHouse, 6 * Knock - 0.001f, 9 * Knock + 0.001f);
+        // Each house down adds its share, whatever the rubble does; three down is not yet the level.
+        for (int next = 1; next < houses.Length; next++)
+        {
+            var house = houses[next];
+            Assert.True(run.Until(() => !PartBodies(house).First().IsKinematic, 15), $"house {next} still stands");
+            run.Frames(2);
+            Assert.Equal(Share * (next + 1), bar.FillAmount);
+            Assert.Equal($"{next + 1} of 4 houses", count.Content);
+            Assert.False(run.Completed);
+        }
+        // The machine went through the tape and the sign on its way.
+        Assert.False(tape.ActiveSelf);
+        Assert.False(level.FindDescendant(SiteGameplaySceneBuilder.KeepOutSignName)!.ActiveSelf);
 
-        Assert.Null(run.TryPlay("wait 6\nup Gas\nwait-for-shown next_button_pressed 15\n"));
+        Assert.Null(run.TryPlay("wait 3\nup Gas\nwait-for-shown next_button_pressed 15\n"));
 
         Assert.True(run.Completed);
         Assert.Equal(1f, bar.FillAmount);
-        // The second house filled the bar; the row still has houses standing to spare.
-        Assert.All(PartBodies(houses[1]), b => Assert.False(b.IsKinematic));
-        Assert.All(PartBodies(houses[^1]), b => Assert.True(b.IsKinematic));
         // The first house has fallen in: both halves of its roof have come down at least a metre, onto the
         // ground or the rubble.
         var roof = houses[0].parts.Where(p => p!.Name.StartsWith("Roof", StringComparison.Ordinal)).ToArray();
@@ -61,7 +69,7 @@ public sealed class HouseLevelPlaythroughTests
     }
 
     [Fact]
-    public void A_fallen_house_keeps_its_volume_so_backing_out_and_ramming_it_again_knocks_again()
+    public void Backing_out_of_a_fallen_house_and_ramming_it_again_brings_it_down_again_but_counts_it_once()
     {
         var run = GameplaySceneRun.Start(Level);
         var houses = run.Level(Level).GetComponentsInChildren<houseDestroyed>().ToArray();
@@ -69,14 +77,16 @@ public sealed class HouseLevelPlaythroughTests
         var bar = run.Controller.TaskFiller!;
 
         // Nosing in, so the house falls, then backing right out of its volume.
-        Assert.Null(run.TryPlay(CloseObjective + "down Gas\nwait 3\nup Gas\ndown Reverse\nwait 4\nup Reverse\nwait 1\n"));
-        float first = bar.FillAmount;
-        Assert.InRange(first, Knock, 0.5f);
+        Assert.Null(run.TryPlay(CloseObjective + "down Gas\nwait 3\nup Gas\ndown Reverse\nwait 5\nup Reverse\nwait 1\n"));
+        Assert.Equal(Share, bar.FillAmount);
         Assert.All(PartBodies(houses[0]), b => Assert.False(b.IsKinematic));
+        Assert.False(houses[0].cutScenecamear!.ActiveSelf);
 
-        Assert.Null(run.TryPlay("down Gas\nwait 3\nup Gas\n"));
-
-        Assert.True(bar.FillAmount >= first + 2 * Knock - 0.001f, $"{first} then {bar.FillAmount}");
+        // In again: the fall and its cut-scene again, and the bar where it was.
+        Assert.Null(run.TryPlay("down Gas\n"));
+        Assert.True(run.Until(() => houses[0].cutScenecamear!.ActiveSelf, 8));
+        Assert.Null(run.TryPlay("up Gas\n"));
+        Assert.Equal(Share, bar.FillAmount);
         Assert.All(PartBodies(houses[1]), b => Assert.True(b.IsKinematic));
         Assert.Equal(standing, houses[0].SceneObject.Transform.Position);
     }

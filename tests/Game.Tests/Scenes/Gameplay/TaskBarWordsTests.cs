@@ -16,6 +16,7 @@ public sealed class TaskBarWordsTests
     [Theory]
     [InlineData(1, "0%", "Step 1 of 2: Drive onto the loading bay.", "50%", "Step 2 of 2: Drive onto the unloading spot.")]
     [InlineData(4, "0%", "Step 1 of 2: Drive onto the sand pile spot.", "50%", "Step 2 of 2: Drive onto the unloading spot.")]
+    [InlineData(2, "0 of 4 houses", "Drive straight into the houses", null, null)]
     [InlineData(5, "0 / 14 rocks", "Keep the front bucket down", null, null)]
     [InlineData(6, "0 / 3 loads", "Dig in the sand pile", null, null)]
     [InlineData(7, "0%", "Drive onto the charge point.", null, null)]

@@ -4,7 +4,7 @@ using Platform.Scenes;
 
 namespace Game.Tests.Site.Machines;
 
-/// <summary>A live scene built by a lambda on an engine with single-threaded physics, so every run repeats exactly.</summary>
+/// <summary>A live scene built by a lambda on an engine whose physics repeats exactly from run to run.</summary>
 public sealed class MachineScene : SceneBuilder
 {
     public const float Frame = 1f / 60f;
@@ -20,7 +20,7 @@ public sealed class MachineScene : SceneBuilder
     public static Engine Start(Action<Scene> build)
     {
         var engine = new Engine(new SceneBuilder[] { new MachineScene(build) }) { RethrowErrors = true };
-        engine.Physics.MultiThreaded = false;
+        engine.Physics.MakeReproducible();
         engine.Start(0);
         return engine;
     }

@@ -26,7 +26,7 @@ internal sealed class SiteMenuRun : Harness, IDisposable
 
     private SiteMenuRun(Action<SavedStateStore>? saved) : base(BuildList.Game(), Saves(saved))
     {
-        Engine.Physics.MultiThreaded = false;
+        Engine.Physics.MakeReproducible();
         Sdk = new AnalyticsSdk(Engine, Path.Combine(_dir, AnalyticsSdk.FileName));
         Engine.Services.Set(Sdk);
         Browser = new RecordingProcessLauncher();

@@ -52,7 +52,8 @@ public sealed class DemolitionTests
         }
     }
 
-    private static Street BuildStreet(int houseCount)
+    /// <param name="share">The bar share a level gives each house; none counts every entry.</param>
+    private static Street BuildStreet(int houseCount, float? share = null)
     {
         var street = new Street();
         street.Site = TaskSite.Start((scene, site) =>
@@ -65,6 +66,7 @@ public sealed class DemolitionTests
                 {
                     h.cutScenecamear = street.Camera;
                     h.destructionSound = root.GetComponent<AudioSource>();
+                    h.houseShare = share;
                 });
             }).ToArray();
             street.Machine = TaskSite.Mover(scene, "Machine", "Player", Away);
@@ -104,15 +106,38 @@ public sealed class DemolitionTests
         Assert.Null(street.Site.CompletedAtSeconds);
     }
 
-    [Fact]
-    public void A_house_hit_again_collapses_again_and_counts_again()
+    // a house hit twice: knocks without a share, its share once with one
+    [Theory]
+    [InlineData(null, 0.19f)]
+    [InlineData(0.25f, 0.25f)]
+    public void A_house_hit_again_collapses_again_and_counts_again_unless_it_has_its_share(float? share, float bar)
     {
-        var street = BuildStreet(1);
+        var street = BuildStreet(1, share);
         street.Hit(0);
+        street.Camera.SetActive(false);
         street.Hit(0);
 
-        Assert.Equal(0.19f, street.Site.TaskBar.FillAmount, 5);
+        Assert.Equal(bar, street.Site.TaskBar.FillAmount, 5);
+        Assert.True(street.Camera.ActiveSelf);
         Assert.Equal(4, street.Houses[0].parts.Length);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_row_whose_houses_have_equal_shares_completes_after_its_last_house_and_not_before(int houses)
+    {
+        var street = BuildStreet(houses, 1f / houses);
+        for (int i = 0; i < houses - 1; i++) street.Hit(i);
+        street.Hit(0);
+        street.Site.Steps.Seconds(4.5f);
+        Assert.Null(street.Site.CompletedAtSeconds);
+
+        street.Hit(houses - 1);
+        street.Site.Steps.Seconds(4.5f);
+        Assert.Equal(1f, street.Site.TaskBar.FillAmount);
+        Assert.NotNull(street.Site.CompletedAtSeconds);
     }
 
     [Fact]

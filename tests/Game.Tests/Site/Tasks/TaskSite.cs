@@ -41,7 +41,7 @@ internal sealed class TaskSite : SceneBuilder
     {
         var site = new TaskSite(build);
         site.Engine = new Engine(new SceneBuilder[] { site }) { RethrowErrors = true };
-        site.Engine.Physics.MultiThreaded = false;
+        site.Engine.Physics.MakeReproducible();
         site.Steps = new Watch(site.Engine, site).Open(0);
         return site;
     }
