@@ -67,8 +67,8 @@ public sealed partial class SiteGameplaySceneBuilder
     private static void House(SceneObject plot, int index, Material paint, SceneObject camera, float share)
     {
         var house = plot.CreateChild("Old House " + index);
-        // Reaching out in front, so the house falls in as the machine comes up to it, before rubble shoved
-        // ahead of the bucket can jam against walls still held fast.
+        // Reaching well out in front, so the house falls in as the machine comes up to it, before the rubble of
+        // the houses before it, shoved a few metres ahead of the bucket, can jam against walls still held fast.
         house.AddComponent<BoxCollider>(c =>
         {
             c.Size = new Vector3(HouseWidth + 0.8f, WallHeight + RoofRise, HouseDepth + 0.8f + VolumeReachMetres);

@@ -19,6 +19,7 @@ public static class SiteLevels
             [new("Loading bay", new(0f, 0f, -6f), LoadingBay: true), new("Unloading spot", new(3f, 0f, 4f), Final: true)],
             View: new(12f, 8f, 24f, 0f, 25f), SecondView: new(11f, 9f, 26f)),
         // The houses stand one behind another in the excavator's path; the tape in front of each breaks as it drives in.
+        // The machine starts clear of the first house's reach.
         new(2, "Knock down the row of old houses with the excavator.",
             Grey, new(new(-12f, 0f, -29f)), null, null, [],
             Houses: new([new(new(-12f, 0f, -13f)), new(new(-12f, 0f, -2f)), new(new(-12f, 0f, 9f)), new(new(-12f, 0f, 20f))]),
