@@ -13,6 +13,9 @@ namespace Game.Scenes.Controls;
 /// </summary>
 public static class PadLayouts
 {
+    /// <summary>The bindings option that swaps the arm sticks.</summary>
+    public const string ArmSticksSwapped = "arm-sticks-swapped";
+
     private static readonly PadBinding[] Driving =
     [
         new(PadInput.LeftStickLeft, Key.Left), new(PadInput.LeftStickRight, Key.Right),

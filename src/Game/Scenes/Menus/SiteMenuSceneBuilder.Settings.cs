@@ -43,6 +43,9 @@ public sealed partial class SiteMenuSceneBuilder
             "settings", "FRAME RATE", Palette.Quiet, frameRate.cycleFrameRate, Key.F);
         frameRate.caption = button.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.SceneObject.Name == "Caption");
 
+        var page = ControlsPageBuilder.Build(screen);
+        KeyButtons.Button(card, "controlsPage", Widgets.BottomLeft, new Vector2(24f, 24f), new Vector2(200f, Widgets.ButtonSize.Y), "settings", "CONTROLS", Palette.Home,
+            () => page.SetActive(true), Key.K);
         KeyButtons.Button(card, nameof(controller.settingsDialoug) + false, Widgets.Bottom, new Vector2(0f, 24f), Widgets.ButtonSize, "check", "CLOSE", Palette.Go,
             () => controller.settingsDialoug(false), Key.Escape);
         return dialog;

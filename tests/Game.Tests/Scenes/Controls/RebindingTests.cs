@@ -59,6 +59,26 @@ public sealed class RebindingTests : IDisposable
         Assert.False(swing.IsPressed);
     }
 
+    [Fact]
+    public void On_the_controls_page_a_row_is_rebound_by_pressing_the_new_key_and_the_new_pad_button()
+    {
+        var log = new Log();
+        var run = new Harness(BuildList.Game(), SavedStateStore.Open(_saves, log), log).Open(BuildList.SiteMenu);
+        string toSwingLeft = string.Concat(Enumerable.Repeat("key down\nwait 0.1\n", 5));
+        Assert.Null(run.TryPlay("wait-for-shown GiveBonus0 3\nclick GiveBonus0\nwait 1.5\nkey s\nwait 0.3\nkey k\nwait 0.3\n" + toSwingLeft
+            + "key enter\nwait 0.2\nkey u\nwait 0.2\nkey p\nwait 0.1\npad-button right-shoulder down\npad-button right-shoulder up\nwait 0.2\n"));
+
+        Assert.Equal(Key.U, run.Engine.Bindings.KeyFor(Key.Q));
+        Assert.Equal(PadInput.RightShoulder, run.Engine.Bindings.PadFor(Key.Q));
+        var row = run.Engine.Scenes.FindObject("Action 5")!;
+        Assert.Equal(["Swing left / hook left", "U", "right-shoulder"], row.GetComponentsInChildren<Text>().Select(t => t.Content));
+        Assert.Contains("key Q U", File.ReadAllLines(Path.Combine(_saves, ControlBindings.FileName)));
+
+        Assert.Null(run.TryPlay("key r\nwait 0.2\n"));
+        Assert.Equal(Key.Q, run.Engine.Bindings.KeyFor(Key.Q));
+        Assert.Equal("Q", row.GetComponentsInChildren<Text>().ElementAt(1).Content);
+    }
+
     [Theory]
     [InlineData("not a bindings file")]
     [InlineData("controls 1\nkey Q\n")]
