@@ -128,6 +128,7 @@ public sealed class MenuOpeningTests
             "changeQuality_Settings2", "changeQuality_Settings3", "rateUSButton", "moreAppsButton", "visitFacebook",
             "visitYoutube", "visitTwitter", "visitGooglePlus", "privacyButton_Click", "showRewardedAd", "closeNoVideoPanel",
             "initializeData", "EnableRewardPanel", "freeDriveButton", "hookCampaignButton", "cycleFrameRate",
+            "controlsPage", "controlsPrevious", "controlsNext", "controlsChangeKey", "controlsChangePad", "controlsSwapArm", "controlsReset", "controlsBack",
         ];
         // The shop and the daily bonus bring canvases of their own.
         var canvas = run.Engine.Scenes.Active.AllObjects().Single(o => o.Name == Game.Scenes.Menus.SiteMenuSceneBuilder.CanvasName);
