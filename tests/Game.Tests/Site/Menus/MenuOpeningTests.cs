@@ -129,7 +129,6 @@ public sealed class MenuOpeningTests
             "visitYoutube", "visitTwitter", "visitGooglePlus", "privacyButton_Click", "showRewardedAd", "closeNoVideoPanel",
             "initializeData", "EnableRewardPanel", "freeDriveButton", "hookCampaignButton", "cycleFrameRate",
             "controlsPage", "controlsPrevious", "controlsNext", "controlsChangeKey", "controlsChangePad", "controlsSwapArm", "controlsReset", "controlsBack",
-            "cycleFrameRate",
         ];
         // The shop and the daily bonus bring canvases of their own.
         var canvas = run.Engine.Scenes.Active.AllObjects().Single(o => o.Name == Game.Scenes.Menus.SiteMenuSceneBuilder.CanvasName);
