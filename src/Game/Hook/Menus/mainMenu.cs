@@ -78,11 +78,11 @@ public sealed class mainMenu : Component
     }
 
     /// <summary>On the first visit level 1 of both modes is opened.</summary>
+    /// <summary>Opens level 1 of each mode on a first visit; a mode whose key is there keeps its progress.</summary>
     public void setDefualtSavekeep()
     {
-        if (SavedState.Store.HasKey(Constant.Key(SavekeepName.unlocklevels, 1))) return;
-        Constant.setSavekeep(SavekeepName.unlocklevels, 1, 1);
-        Constant.setSavekeep(SavekeepName.unlocklevels, 2, 1);
+        foreach (int mode in new[] { 1, 2 })
+            if (!SavedState.Store.HasKey(Constant.Key(SavekeepName.unlocklevels, mode))) Constant.setSavekeep(SavekeepName.unlocklevels, mode, 1);
     }
 
     public void off_all_Panels()

@@ -239,8 +239,8 @@ public static class HookLevels
                 new(At(Lane, -14f),
                 [
                     StopAt(Bay, -14f),
-                    new(FinalPlace, Reach: new HookReach(1, Side: -1), Flags: CutScene, CutSceneSeconds: 2f),
                     new(DropPlace, Reach: new HookReach(1, Side: -1), Flags: PickDownward | ChangeCamera | Final, Step: 0.2f),
+                    new(FinalPlace, Reach: new HookReach(1, Side: -1), Flags: CutScene, CutSceneSeconds: 2f),
                 ]),
             ],
             [Coin(Bay, -24f)],

@@ -8,6 +8,7 @@ public sealed class HookArrivalCutSceneTests
 {
     public static TheoryData<int, int, string> Arrivals => new()
     {
+        { 2, 3, (string)HookLevelPlaythroughTests.Levels.Single(r => (int)r[0] == 2 && (int)r[1] == 3)[2] },
         { 1, 15, (string)PortLevelPlaythroughTests.Levels.Single(r => (int)r[0] == 15)[1] },
         { 2, 8, (string)TownLevelPlaythroughTests.Levels.Single(r => (int)r[0] == 8)[1] },
         { 2, 13, (string)TownLevelPlaythroughTests.Levels.Single(r => (int)r[0] == 13)[1] },

@@ -40,6 +40,15 @@ public sealed class HookMenuTests
     }
 
     [Fact]
+    public void A_save_missing_only_the_first_modes_key_keeps_the_second_modes_progress()
+    {
+        var run = HookMenuRun.Start(s => s.SetInt(Constant.Key(SavekeepName.unlocklevels, 2), 9));
+
+        Assert.Equal(1, run.Engine.Store.GetInt(Constant.Key(SavekeepName.unlocklevels, 1), 0));
+        Assert.Equal(9, run.Engine.Store.GetInt(Constant.Key(SavekeepName.unlocklevels, 2), 0));
+    }
+
+    [Fact]
     public void After_mode_1_level_1_is_completed_and_next_pressed_the_menu_opens_on_mode_1s_level_list_with_level_2_open()
     {
         var run = HookMenuRun.Start(s => s.SetInt(SavedKeys.OnceUser, 1));
