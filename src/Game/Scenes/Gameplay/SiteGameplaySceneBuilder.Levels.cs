@@ -32,6 +32,7 @@ public sealed partial class SiteGameplaySceneBuilder
         var secondPose = layout.SecondPose ?? layout.Spawn;
         DumpTruckParts? parkedTruck = null;
         var tasks = new List<SceneObject>();
+        var groundPaint = new Material("Ground marks");
         foreach (var (task, i) in layout.Tasks.Select((t, i) => (t, i)))
         {
             if (task.LoadingBay && excavator is not null && waitingMachine is not null)
@@ -40,7 +41,10 @@ public sealed partial class SiteGameplaySceneBuilder
                 tasks.Add(LoadingBay(level, task, excavator, parkedTruck, hud.Canvas, shown: i == 0));
             }
             else tasks.Add(Spot(level, task, shown: i == 0));
+            if (!task.LoadingBay) PaintedBay(level, task, groundPaint);
+            if (task.Name == "Pit spot") FoundationPit(level, task.Position, groundPaint);
         }
+        if (layout.Number == 8) StakedPlot(level, HouseAt, new Vector2(10f, 9f), groundPaint);
         SceneObject? loadingTruck = null;
         if (layout.Dig is { } dig && excavator is not null)
         {

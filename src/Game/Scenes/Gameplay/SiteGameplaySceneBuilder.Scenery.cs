@@ -26,6 +26,7 @@ public sealed partial class SiteGameplaySceneBuilder
         Flat(environment, "Site road", asphalt, new Vector3(0f, 0.01f, -30f), new Vector2(8f, 60f));
         Flat(environment, "Street", asphalt, new Vector3(0f, 0.01f, 40f), new Vector2(140f, 10f));
 
+        GroundMarks(environment);
         Fence(environment);
         var pileSand = new Material("Pile sand") { Color = new Color(0.86f, 0.72f, 0.46f), MainTexture = ProceduralTextures.Sand(64) };
         foreach (var (at, radius) in new[] { (new Vector3(-26f, 0f, -6f), 4f), (new Vector3(28f, 0f, 10f), 5f), (new Vector3(-30f, 0f, 24f), 3f) })
@@ -36,6 +37,44 @@ public sealed partial class SiteGameplaySceneBuilder
             pile.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Sphere(radius, 16, 10); r.Material = pileSand; r.Static = true; });
         }
         return environment;
+    }
+
+    /// <summary>
+    /// Variation on the sand: darker and paler patches, gravel where the sand meets the asphalt, and tyre tracks
+    /// along the approach to the site road; one merged mesh.
+    /// </summary>
+    private static void GroundMarks(SceneObject environment)
+    {
+        var damp = new Color(0.8f, 0.63f, 0.4f);
+        var pale = new Color(0.9f, 0.76f, 0.52f);
+        var gravel = new Color(0.56f, 0.53f, 0.5f);
+        var track = new Color(0.62f, 0.5f, 0.34f);
+        var kit = new MeshKit();
+        var random = new Random(7);
+        for (int i = 0; i < 26; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 130f - 65f, 0.004f, random.NextSingle() * 130f - 65f);
+            var size = new Vector3(6f + random.NextSingle() * 14f, 0.002f, 5f + random.NextSingle() * 12f);
+            kit.Box(at, size, i % 3 == 0 ? pale : damp, new Vector3(0f, random.NextSingle() * 90f, 0f));
+        }
+        // Gravel verges either side of the site road and the street.
+        kit.Box(new Vector3(-4.6f, 0.008f, -30f), new Vector3(1.2f, 0.004f, 60f), gravel)
+            .Box(new Vector3(4.6f, 0.008f, -30f), new Vector3(1.2f, 0.004f, 60f), gravel)
+            .Box(new Vector3(0f, 0.008f, 34.4f), new Vector3(140f, 0.004f, 1.2f), gravel)
+            .Box(new Vector3(0f, 0.008f, 45.6f), new Vector3(140f, 0.004f, 1.2f), gravel);
+        // Tyre tracks off the end of the site road into the yard, swinging out to the sides.
+        foreach (float side in new[] { -1f, 1f })
+            for (int k = 0; k < 8; k++)
+            {
+                float z = 1f + k * 2.4f;
+                float x = side * (1.2f + k * k * 0.12f);
+                float yaw = side * k * 3.5f;
+                foreach (float wheel in new[] { -0.9f, 0.9f })
+                    kit.Box(new Vector3(x + wheel, 0.012f, z), new Vector3(0.45f, 0.003f, 2.5f), track, new Vector3(0f, yaw, 0f));
+            }
+        var o = environment.CreateChild("Ground marks");
+        var mesh = kit.Build("Ground marks");
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material("Ground marks"); r.Static = true; r.CastShadows = false; });
     }
 
     private static void Flat(SceneObject parent, string name, Material material, Vector3 at, Vector2 size)
