@@ -28,6 +28,7 @@ public sealed partial class SiteGameplaySceneBuilder
             h.sands_InDumpTruck = [.. truck.BedLoads];
             h.inDumpTruck = true;
             h.Enabled = false;
+            h.dust = Dust(truck.DumpTrigger, Vector3.Zero, 1.2f);
         });
 
         var pile = task.CreateChild("Sand Pile");
@@ -43,6 +44,7 @@ public sealed partial class SiteGameplaySceneBuilder
             d.arrow3 = excavator.Elbow;
             d.bucket = excavator.Bucket;
             d.joysticControl = joystick;
+            d.dust = Dust(pile, new Vector3(0f, 1.2f, 0f), SandPileSize.X / 3f);
         });
         pile.CreateChild("Heap").AddComponent<MeshRenderer>(r =>
         {

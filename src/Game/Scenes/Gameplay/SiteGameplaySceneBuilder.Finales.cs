@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Scenes.Prefabs;
 using Game.Site.Tasks;
 using Platform.Animation;
+using Platform.Audio;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Rendering;
@@ -54,7 +55,11 @@ public sealed partial class SiteGameplaySceneBuilder
                 o.AddComponent<BoxCollider>(c => c.Size = blockSize);
                 o.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.Mass = 40f; });
             }
-            part.AddComponent<DestroyBuliding>(d => d.Enabled = false);
+            var sound = part.AddComponent<AudioSource>(s => { s.Clip = DemolitionSounds.Collapse; s.PlayOnAwake = false; });
+            var dust = part.CreateChild("Dust", active: false);
+            var effect = Dust(dust, new Vector3(0f, 1f, -3f), 6f);
+            effect.PlayOnAwake = true;
+            part.AddComponent<DestroyBuliding>(d => { d.Enabled = false; d.destructionSound = sound; d.dustParticles = dust; });
             parts[storey] = part;
         }
         return parts;

@@ -77,7 +77,8 @@ public sealed partial class SiteGameplaySceneBuilder
         });
         house.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
         var sound = house.AddComponent<AudioSource>(s => { s.Clip = DemolitionSounds.Collapse; s.PlayOnAwake = false; });
-        house.AddComponent<houseDestroyed>(h => { h.cutScenecamear = camera; h.destructionSound = sound; h.houseShare = share; });
+        var dust = Dust(house, new Vector3(0f, 1f, 0f), HouseWidth / 2f);
+        house.AddComponent<houseDestroyed>(h => { h.cutScenecamear = camera; h.destructionSound = sound; h.houseShare = share; h.dust = dust; });
 
         var plaster = Plaster[index % Plaster.Length];
         var tiles = Tiles[index % Tiles.Length];

@@ -1,5 +1,6 @@
 using Platform.Audio;
 using Platform.Objects;
+using Platform.Rendering;
 
 namespace Game.Site.Tasks;
 
@@ -23,6 +24,7 @@ public sealed class DestroyBuliding : Component
         PartsDestroyed();
         destructionSound?.Play();
         dustParticles?.SetActive(true);
+        RenderWorld.Of(Engine).Shake.Start(ImpactShake.Seconds, ImpactShake.Metres);
     }
 
     public void PartsDestroyed()

@@ -28,11 +28,15 @@ public sealed class Escavator_Hand_Sand_Detector : Component
     public SceneObject? bucket;
     public SceneObject? joysticControl;
 
+    /// <summary>Sand thrown up where the bucket bites; played at every load taken.</summary>
+    public Platform.Rendering.ParticleEffect? dust;
+
     public override void OnTriggerStay(Collider other)
     {
         if (!CanDig()) return;
         if (!once) FirstDig();
         inHandSand!.SetActive(true);
+        dust?.Play();
         if (turn_on_hand_dumper_Script && DumpingTrigger?.GetComponent<Hand_Over_Dump_Truck>() is { } dumper) dumper.Enabled = true;
     }
 

@@ -28,6 +28,9 @@ public sealed class Hand_Over_Dump_Truck : Component
     public int sands_InDumpTruckLength;
     public int totalTimes_inMudslide;
 
+    /// <summary>Sand dust rising off the bed as a load is tipped in.</summary>
+    public Platform.Rendering.ParticleEffect? dust;
+
     public override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag("PlayerHand") && !other.CompareTag("hand")) return;
@@ -49,6 +52,7 @@ public sealed class Hand_Over_Dump_Truck : Component
         if (volume is not null) volume.Enabled = false;
         yield return Wait.Seconds(VolumeOffSeconds);
         sand_InHand?.SetActive(false);
+        dust?.Play();
         ControllerImages.AddToTaskBar(TaskStep);
         if (inDumpTruck && sands_InDumpTruckLength < sands_InDumpTruck.Length)
         {

@@ -2,6 +2,7 @@ using Game.Site.Levels;
 using Platform.Audio;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Routines;
 
 namespace Game.Site.Tasks;
@@ -27,6 +28,9 @@ public sealed class houseDestroyed : Component
 
     private bool _counted;
 
+    /// <summary>The cloud of dust and bits thrown up as the house falls in.</summary>
+    public ParticleEffect? dust;
+
     public override void Start() => partsParent = SceneObject;
 
     public override void OnTriggerEnter(Collider other)
@@ -34,6 +38,8 @@ public sealed class houseDestroyed : Component
         if (!other.CompareTag("Player")) return;
         PartsDestroyed();
         destructionSound?.Play();
+        dust?.Play();
+        RenderWorld.Of(Engine).Shake.Start(ImpactShake.Seconds, ImpactShake.Metres);
         StartRoutine(Cutscene(), nameof(Cutscene));
     }
 
