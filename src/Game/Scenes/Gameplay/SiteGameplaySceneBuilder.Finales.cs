@@ -56,7 +56,9 @@ public sealed partial class SiteGameplaySceneBuilder
                 o.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.Mass = 40f; });
             }
             var sound = part.AddComponent<AudioSource>(s => { s.Clip = DemolitionSounds.Collapse; s.PlayOnAwake = false; });
-            var dust = part.CreateChild("Dust", active: false);
+            // On the building, not the storey: every direct child of a storey is a falling block.
+            var dust = building.CreateChild("Dust " + storey, active: false);
+            dust.Transform.LocalPosition = new Vector3(0f, storey * 3f, 0f);
             var effect = Dust(dust, new Vector3(0f, 1f, -3f), 6f);
             effect.PlayOnAwake = true;
             part.AddComponent<DestroyBuliding>(d => { d.Enabled = false; d.destructionSound = sound; d.dustParticles = dust; });

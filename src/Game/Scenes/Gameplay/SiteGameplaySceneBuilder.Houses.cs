@@ -77,7 +77,8 @@ public sealed partial class SiteGameplaySceneBuilder
         });
         house.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
         var sound = house.AddComponent<AudioSource>(s => { s.Clip = DemolitionSounds.Collapse; s.PlayOnAwake = false; });
-        var dust = Dust(house, new Vector3(0f, 1f, 0f), HouseWidth / 2f);
+        // Beside the house, not in it: every direct child of the house is a loose part.
+        var dust = Dust(plot, new Vector3(0f, 1f, 0f), HouseWidth / 2f);
         house.AddComponent<houseDestroyed>(h => { h.cutScenecamear = camera; h.destructionSound = sound; h.houseShare = share; h.dust = dust; });
 
         var plaster = Plaster[index % Plaster.Length];
