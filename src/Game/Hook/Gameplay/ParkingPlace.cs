@@ -40,6 +40,8 @@ public sealed class ParkingPlace : Component
     public int ParentPlayerIndex;
     public bool isdisableControls;
 
+    private bool _handingOver;
+
     private static GamePlay? GamePlay => GameManager.instance?.gamePlay;
 
     private static PlayerHockControls? Vehicle => GamePlay?.currentlevelcontroler?.player;
@@ -100,11 +102,17 @@ public sealed class ParkingPlace : Component
 
     private void DropStep(PlayerHockControls vehicle)
     {
+        // A hand-over place waits a moment before it goes; entries meanwhile must not move the level on again.
+        if (_handingOver) return;
         vehicle.DropObjects(PlaceParent, ispickupward, ispickdownward, isSetParent, isResetposition, isnextPoint, isFinal, ischangeCamera, isNotChangeCamera);
         if (directnextPoint) GamePlay?.currentlevelcontroler?.setNextparkingPoint();
         GamePlay?.fillbarwithValues(ProgressbarValue);
         if (isDirectFinal) GamePlay?.fillbarwithValues(ProgressbarValue, true);
-        if (enableNextPlayer) StartRoutine(HandOver(), nameof(HandOver));
+        if (enableNextPlayer)
+        {
+            _handingOver = true;
+            StartRoutine(HandOver(), nameof(HandOver));
+        }
         else SceneObject.SetActive(false);
     }
 
@@ -114,5 +122,6 @@ public sealed class ParkingPlace : Component
         enableobjectfornextplayer?.SetActive(true);
         GamePlay?.currentlevelcontroler?.ResetPositionandChangePlayer(NextPlayerIndex, NextPlayerStartIndex);
         SceneObject.SetActive(false);
+        _handingOver = false;
     }
 }

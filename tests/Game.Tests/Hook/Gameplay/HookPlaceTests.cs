@@ -81,6 +81,29 @@ public sealed class HookPlaceTests
     }
 
     [Fact]
+    public void Entries_while_a_hand_over_place_waits_to_go_move_the_level_on_only_once()
+    {
+        ParkingPlace place = null!;
+        var rig = HookRig.Start((r, level) => place = Volume<ParkingPlace>(level, "Hand-over", p =>
+        {
+            p.isnextObject = true;
+            p.isNotChangeCamera = true;
+            p.directnextPoint = true;
+            p.enableNextPlayer = true;
+            p.NextPlayerIndex = 1;
+        }));
+        int before = rig.Level.nextparkingpoint;
+        place.OnTriggerEnter(rig.Hook);
+        rig.Harness.GameSeconds(0.05);
+        place.OnTriggerEnter(rig.Body);
+        place.OnTriggerEnter(rig.Hook);
+        rig.Harness.GameSeconds(0.1);
+
+        Assert.Equal(before + 1, rig.Level.nextparkingpoint);
+        Assert.Same(rig.NextVehicle, rig.Level.player);
+    }
+
+    [Fact]
     public void A_stop_point_stays_and_stops_the_vehicle_on_every_entry()
     {
         PlayerhandSettings stop = null!;
