@@ -121,11 +121,16 @@ public sealed class PadKeys
         _wanted.Clear();
         foreach (var binding in _effective)
             if (_held.Contains(binding.Pad) && !_consumed.Contains(binding.Pad)) _wanted.Add(binding.Key);
+        bool released = false;
         foreach (var key in _keysDown.Where(k => !_wanted.Contains(k)).ToArray())
         {
             _keysDown.Remove(key);
             input.KeyUp(key);
+            released = true;
         }
+        // Rolling from one button to the next: the release goes first and the press follows a frame later, since
+        // controls take their keys in their own order and a hold released after its neighbour's press would stop both.
+        if (released) return;
         foreach (var key in _wanted)
             if (_keysDown.Add(key)) input.KeyDown(key);
     }

@@ -15,9 +15,10 @@ internal static class PadScript
     {
         ["Gas"] = Key.Up, ["Reverse"] = Key.Down, ["LeftTurn"] = Key.Left, ["RighTurn"] = Key.Right,
         ["FolkLifter_Lift_Up"] = Key.Insert, ["FolkLifter_Lift_Down"] = Key.Delete,
+        ["UpwardpointerDown"] = Key.R, ["DownwardpointerDown"] = Key.F, ["LeftpointerDown"] = Key.Q, ["RightpointerDown"] = Key.E,
     };
 
-    private static readonly HashSet<string> LoneDialogButtons = new(StringComparer.Ordinal) { "Ok_dailoug_pressed" };
+    private static readonly HashSet<string> LoneDialogButtons = new(StringComparer.Ordinal) { "Ok_dailoug_pressed", "okBtnPressed" };
 
     /// <summary>The rear-arm stick's axes and their keys for -1 and +1.</summary>
     private static readonly Dictionary<string, (Key Minus, Key Plus)> StickAxes = new(StringComparer.Ordinal)
