@@ -121,7 +121,7 @@ public sealed partial class SiteGameplaySceneBuilder
             var footprint = new Vector2(9f + (i % 2) * 2f, 9f);
             var house = block.CreateChild("House " + i);
             house.Transform.Position = new Vector3(-50f + i * 20f, 0f, 54f);
-            CityBuilding(house, footprint, storeys, CityScheme.All[i % CityScheme.All.Length], i, city);
+            CityBuilding(house, footprint, storeys, CityScheme.All[i % CityScheme.All.Length], i, city, castShadows: true);
             var size = new Vector3(footprint.X, storeys * CityBuildingKit.StoreyMetres, footprint.Y);
             house.AddComponent<BoxCollider>(c => { c.Size = size; c.Center = new Vector3(0f, size.Y / 2f, 0f); });
         }
@@ -129,15 +129,16 @@ public sealed partial class SiteGameplaySceneBuilder
         {
             var tower = block.CreateChild("Skyline " + i);
             tower.Transform.Position = new Vector3(-48f + i * 24f + (i % 2) * 6f, 0f, 86f + (i % 3) * 5f);
-            CityBuilding(tower, new Vector2(12f, 10f), 6 + (i * 3) % 5, CityScheme.All[(i + 2) % CityScheme.All.Length], i + 1, city);
+            CityBuilding(tower, new Vector2(12f, 10f), 6 + (i * 3) % 5, CityScheme.All[(i + 2) % CityScheme.All.Length], i + 1, city, castShadows: false);
         }
         Traffic(block);
     }
 
-    private static void CityBuilding(SceneObject o, Vector2 footprint, int storeys, CityScheme scheme, int variant, Material material)
+    // The far towers cast no shadows: nothing they would shade is in play, and the shadow pass pays for every vertex.
+    private static void CityBuilding(SceneObject o, Vector2 footprint, int storeys, CityScheme scheme, int variant, Material material, bool castShadows)
     {
         var mesh = CityBuildingKit.Building(new MeshKit(), footprint, storeys, scheme, variant).Build(o.Name);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; r.Static = true; });
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; r.Static = true; r.CastShadows = castShadows; });
     }
 
     /// <summary>Cars going round the street in both lanes, at their own speeds, so the quicker ones queue behind the slower.</summary>

@@ -21,7 +21,8 @@ internal static class CityBuildingKit
         for (int floor = 0; floor < storeys; floor++)
         {
             var centre = new Vector3(0f, floor * StoreyMetres + StoreyMetres / 2f, 0f);
-            Storey(kit, centre, size, scheme, CityFaces.All, shopFront: floor == 0);
+            // The backs face away from the site: no windows there.
+            Storey(kit, centre, size, scheme, CityFaces.Front | CityFaces.Left | CityFaces.Right, shopFront: floor == 0);
             if (floor > 0 && (floor + variant) % 2 == 0) Balcony(kit, centre, size, scheme, -footprint.X / 4f);
             if (floor > 0 && (floor + variant) % 3 == 0) Balcony(kit, centre, size, scheme, footprint.X / 4f);
         }
@@ -91,13 +92,13 @@ internal static class CityBuildingKit
         return kit;
     }
 
-    // The glass band of one face, a sill under it and mullions every metre and a half: it reads as a row of windows.
+    // The glass band of one face, a sill under it and mullions about every two metres: it reads as a row of windows.
     private static void Band(MeshKit kit, Vector3 faceMiddle, float length, float height, Vector3 along, Vector3 outward, CityScheme scheme)
     {
         float span = length * 0.86f;
         kit.Box(faceMiddle + outward * Skin, Size(along, outward, span, height, 0.04f), scheme.Glass);
         kit.Box(faceMiddle + outward * 0.06f - Vector3.UnitY * (height / 2f + 0.05f), Size(along, outward, span + 0.1f, 0.1f, 0.14f), scheme.Trim);
-        int panes = Math.Max(1, (int)MathF.Round(span / 1.5f));
+        int panes = Math.Max(1, (int)MathF.Round(span / 2.2f));
         for (int i = 1; i < panes; i++)
             kit.Box(faceMiddle + outward * 0.05f + along * (-span / 2f + i * span / panes), Size(along, outward, 0.14f, height, 0.08f), scheme.Wall);
     }
