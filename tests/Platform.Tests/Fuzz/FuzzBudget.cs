@@ -6,7 +6,7 @@ namespace Platform.Tests.Fuzz;
 /// <summary>
 /// How many inputs each fuzz property tries: a few thousand in a normal test run, any number by hand with
 /// <c>DIGSITE_FUZZ_CASES=1000000 dotnet test DigSite.slnx --filter Category=Fuzz</c>. A failure prints the
-/// smallest input found and the seed that replays it.
+/// smallest input found and the random start that replays it.
 /// </summary>
 public static class FuzzBudget
 {

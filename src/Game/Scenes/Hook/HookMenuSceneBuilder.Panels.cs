@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Hook.Menus;
 using Game.Scenes.Kit;
-using Game.Site.Menus;
 using Platform.Input;
 using Platform.Mathematics;
 using Platform.Objects;
@@ -101,8 +100,8 @@ public sealed partial class HookMenuSceneBuilder
         Section(card, "Graphics Caption", -100f, "GRAPHICS");
         settings.qualityFaces = [null, QualityButton(card, settings, 1, "LOW"), QualityButton(card, settings, 2, "MEDIUM"), QualityButton(card, settings, 3, "HIGH")];
         Section(card, "Sound Caption", -230f, "SOUND");
-        settings.volumeSlider = VolumeSlider(card, "volumeSlider", -272f, "sound", "VOLUME", Key.Minus, Key.Equal, settings.changeVolume);
-        settings.musicSlider = VolumeSlider(card, "musicSlider", -334f, "music", "MUSIC", Key.Comma, Key.Period, settings.changeMusic_Vol);
+        settings.volumeSlider = VolumeSliders.Row(card, SettingsCardSize.X - 80f, "volumeSlider", -272f, "sound", "VOLUME", Key.Minus, Key.Equal, settings.changeVolume);
+        settings.musicSlider = VolumeSliders.Row(card, SettingsCardSize.X - 80f, "musicSlider", -334f, "music", "MUSIC", Key.Comma, Key.Period, settings.changeMusic_Vol);
         KeyButtons.Button(card, "CloseSettings", Widgets.Bottom, new Vector2(0f, 24f), Widgets.ButtonSize, "check", "CLOSE", Palette.Go, () =>
         {
             SoundManager.instance?.Playclick();
@@ -125,33 +124,6 @@ public sealed partial class HookMenuSceneBuilder
         var button = o.AddComponent<Button>(b => b.Shortcut = key);
         button.OnClick.AddListener(() => settings.changeQuality_Settings(preset));
         return radio;
-    }
-
-    private static Slider VolumeSlider(SceneObject card, string name, float y, string icon, string caption, Key down, Key up, Action changed)
-    {
-        var row = card.CreateChild(caption + " Row");
-        row.AddComponent<UiRect>().Place(Widgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 48f));
-        Widgets.Icon(row, "Icon", Widgets.Left, Vector2.Zero, 36f, icon, Palette.Body);
-        Widgets.Label(row, "Caption", Widgets.Left, new Vector2(48f, 0f), new Vector2(130f, 40f), caption, Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);
-        var o = Widgets.Rounded(row, name, Widgets.Left, new Vector2(180f, 0f), new Vector2(330f, 22f), Palette.Track);
-        var fill = o.CreateChild("Fill");
-        var fillRect = fill.AddComponent<UiRect>(r => { r.Pivot = new Vector2(0f, 0.5f); r.SizeDelta = Vector2.Zero; });
-        fill.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.Yellow; i.RaycastTarget = false; });
-        var handle = o.CreateChild("Handle");
-        var handleRect = handle.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(34f, 12f));
-        handle.AddComponent<Image>(i => { i.Sprite = new Sprite("circle"); i.Color = Palette.Body; i.RaycastTarget = false; });
-        var slider = o.AddComponent<Slider>(s =>
-        {
-            s.MinValue = 0f;
-            s.MaxValue = 1f;
-            s.FillRect = fillRect;
-            s.HandleRect = handleRect;
-            s.SetValueWithoutNotify(1f);
-        });
-        slider.OnValueChanged.AddListener(_ => changed());
-        o.AddComponent<SliderKeys>(k => { k.slider = slider; k.downKey = down; k.upKey = up; });
-        KeyButtons.KeyPair(row, "Keys", Widgets.Right, new Vector2(-4f, 0f), down, up);
-        return slider;
     }
 
     /// <summary>Shown on the first visit only: how a hook level is played. Enter or Esc closes it.</summary>

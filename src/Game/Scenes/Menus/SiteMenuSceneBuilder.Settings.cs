@@ -12,7 +12,6 @@ public sealed partial class SiteMenuSceneBuilder
 {
     private static readonly Vector2 SettingsCardSize = new(720f, 600f);
     private static readonly Vector2 QualitySize = new(200f, 64f);
-    private const float SliderWidth = 330f;
 
     /// <summary>
     /// Graphics quality as three radio buttons (the medium one selected, as every run starts at the medium preset),
@@ -32,9 +31,9 @@ public sealed partial class SiteMenuSceneBuilder
         (controller.highButton_ON, controller.highButton_OFF) = (on, off);
 
         Section(card, "Sound Caption", -240f, "SOUND");
-        controller.volumeSilder_ref = VolumeSlider(card, "volumeSilder_ref", -282f, "sound", "VOLUME", Key.Minus, Key.Equal,
+        controller.volumeSilder_ref = VolumeSliders.Row(card, SettingsCardSize.X - 80f, "volumeSilder_ref", -282f, "sound", "VOLUME", Key.Minus, Key.Equal,
             () => SoundService?.changeVolume());
-        controller.musicSilder_ref = VolumeSlider(card, "musicSilder_ref", -344f, "music", "MUSIC", Key.Comma, Key.Period,
+        controller.musicSilder_ref = VolumeSliders.Row(card, SettingsCardSize.X - 80f, "musicSilder_ref", -344f, "music", "MUSIC", Key.Comma, Key.Period,
             () => SoundService?.changeMusic_Vol());
 
         Section(card, "Display Caption", -404f, "DISPLAY");
@@ -69,35 +68,5 @@ public sealed partial class SiteMenuSceneBuilder
         var button = o.AddComponent<Button>(b => b.Shortcut = key);
         button.OnClick.AddListener(() => controller.changeQuality_Settings(preset));
         return radio;
-    }
-
-    /// <summary>An icon, a caption, a 0..1 slider named after the controller's field, and the keys that step it.</summary>
-    private static Slider VolumeSlider(SceneObject card, string name, float y, string icon, string caption, Key down, Key up, Action changed)
-    {
-        var row = card.CreateChild(caption + " Row");
-        row.AddComponent<UiRect>().Place(Widgets.Top, new Vector2(0f, y), new Vector2(SettingsCardSize.X - 80f, 48f));
-        Widgets.Icon(row, "Icon", Widgets.Left, Vector2.Zero, 36f, icon, Palette.Body);
-        Widgets.Label(row, "Caption", Widgets.Left, new Vector2(48f, 0f), new Vector2(130f, 40f), caption, Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);
-
-        var o = Widgets.Rounded(row, name, Widgets.Left, new Vector2(180f, 0f), new Vector2(SliderWidth, 22f), Palette.Track);
-        var fill = o.CreateChild("Fill");
-        var fillRect = fill.AddComponent<UiRect>(r => { r.Pivot = new Vector2(0f, 0.5f); r.SizeDelta = Vector2.Zero; });
-        fill.AddComponent<Image>(i => { i.Sprite = new Sprite(Icons.Panel); i.Color = Palette.Yellow; i.RaycastTarget = false; });
-        var handle = o.CreateChild("Handle");
-        var handleRect = handle.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(34f, 12f));
-        handle.AddComponent<Image>(i => { i.Sprite = new Sprite("circle"); i.Color = Palette.Body; i.RaycastTarget = false; });
-        var slider = o.AddComponent<Slider>(s =>
-        {
-            s.MinValue = 0f;
-            s.MaxValue = 1f;
-            s.FillRect = fillRect;
-            s.HandleRect = handleRect;
-            s.SetValueWithoutNotify(1f);
-        });
-        slider.OnValueChanged.AddListener(_ => changed());
-        o.AddComponent<SliderKeys>(k => { k.slider = slider; k.downKey = down; k.upKey = up; });
-
-        KeyButtons.KeyPair(row, "Keys", Widgets.Right, new Vector2(-4f, 0f), down, up);
-        return slider;
     }
 }
