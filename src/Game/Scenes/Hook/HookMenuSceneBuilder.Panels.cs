@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Hook.Menus;
 using Game.Scenes.Kit;
 using Platform.Input;
-using Platform.Mathematics;
 using Platform.Objects;
 using Platform.UI;
 
@@ -10,8 +9,7 @@ namespace Game.Scenes.Hook;
 
 public sealed partial class HookMenuSceneBuilder
 {
-    public const float SidebarWidth = 440f;
-    private static readonly Color SidebarBack = new(0.09f, 0.1f, 0.12f, 0.86f);
+    public const float SidebarWidth = Widgets.SidebarWidth;
     private static readonly Vector2 ModeCardSize = new(400f, 300f);
     private static readonly Vector2 SettingsCardSize = new(720f, 500f);
     private static readonly Vector2 QualitySize = new(200f, 64f);
@@ -20,18 +18,7 @@ public sealed partial class HookMenuSceneBuilder
     private static SceneObject MainPanel(SceneObject canvas, mainMenu menu)
     {
         var panel = Widgets.Group(canvas, nameof(mainMenu.mainMenuPanel), active: false);
-        var sidebar = panel.CreateChild("Sidebar");
-        sidebar.AddComponent<UiRect>(r =>
-        {
-            r.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
-            r.Pivot = new Vector2(0f, 0.5f);
-            r.AnchoredPosition = Vector2.Zero;
-            r.SizeDelta = new Vector2(SidebarWidth, 0f);
-        });
-        sidebar.AddComponent<Image>(i => i.Color = SidebarBack);
-        var edge = sidebar.CreateChild("Edge");
-        edge.AddComponent<UiRect>(r => { r.SetAnchors(new Vector2(1f, 0f), Vector2.One); r.Pivot = new Vector2(0f, 0.5f); r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(6f, 0f); });
-        edge.AddComponent<Image>(i => { i.Color = Palette.Yellow; i.RaycastTarget = false; });
+        var sidebar = Widgets.Sidebar(panel, Widgets.SidebarWidth);
 
         Widgets.Icon(sidebar, "Logo", Widgets.TopLeft, new Vector2(40f, -40f), 84f, "hook", Palette.Yellow);
         Widgets.Label(sidebar, "Title", Widgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "CRANE HOOK", 42f, Palette.Body, TextAlignment.MiddleLeft, bold: true);

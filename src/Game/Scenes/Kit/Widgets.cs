@@ -20,6 +20,29 @@ internal static class Widgets
     public static readonly Vector2 ButtonSize = new(190f, 66f);
 
     /// <summary>An invisible full-canvas group that the gameplay controller shows and hides as one.</summary>
+    /// <summary>Width of the menus' left sidebar, in canvas units.</summary>
+    public const float SidebarWidth = 440f;
+
+    public static readonly Color SidebarBack = new(0.09f, 0.1f, 0.12f, 0.86f);
+
+    /// <summary>The dark full-height sidebar on the left of both menus, with its yellow edge.</summary>
+    public static SceneObject Sidebar(SceneObject parent, float width)
+    {
+        var sidebar = parent.CreateChild("Sidebar");
+        sidebar.AddComponent<UiRect>(r =>
+        {
+            r.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
+            r.Pivot = new Vector2(0f, 0.5f);
+            r.AnchoredPosition = Vector2.Zero;
+            r.SizeDelta = new Vector2(width, 0f);
+        });
+        sidebar.AddComponent<Image>(i => i.Color = SidebarBack);
+        var edge = sidebar.CreateChild("Edge");
+        edge.AddComponent<UiRect>(r => { r.SetAnchors(new Vector2(1f, 0f), Vector2.One); r.Pivot = new Vector2(0f, 0.5f); r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(6f, 0f); });
+        edge.AddComponent<Image>(i => { i.Color = Palette.Yellow; i.RaycastTarget = false; });
+        return sidebar;
+    }
+
     public static SceneObject Group(SceneObject parent, string name, bool active = true)
     {
         var o = parent.CreateChild(name, active);

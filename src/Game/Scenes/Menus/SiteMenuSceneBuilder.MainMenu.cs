@@ -10,13 +10,12 @@ namespace Game.Scenes.Menus;
 
 public sealed partial class SiteMenuSceneBuilder
 {
-    public const float SidebarWidth = 440f;
+    public const float SidebarWidth = Widgets.SidebarWidth;
     private static readonly Vector2 LinkSize = new(172f, 54f);
     private static readonly Color Facebook = new(0.23f, 0.35f, 0.6f);
     private static readonly Color YouTube = new(0.8f, 0.13f, 0.12f);
     private static readonly Color Twitter = new(0.12f, 0.55f, 0.85f);
     private static readonly Color Community = new(0.5f, 0.3f, 0.7f);
-    private static readonly Color SidebarBack = new(0.09f, 0.1f, 0.12f, 0.86f);
 
     /// <summary>
     /// A dark sidebar on the left with the title and the menu's buttons, and along the bottom of the yard the
@@ -27,18 +26,7 @@ public sealed partial class SiteMenuSceneBuilder
         var screen = canvas.CreateChild("main_menu_screen");
         screen.AddComponent<UiRect>().FillParent();
 
-        var sidebar = screen.CreateChild("Sidebar");
-        sidebar.AddComponent<UiRect>(r =>
-        {
-            r.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
-            r.Pivot = new Vector2(0f, 0.5f);
-            r.AnchoredPosition = Vector2.Zero;
-            r.SizeDelta = new Vector2(SidebarWidth, 0f);
-        });
-        sidebar.AddComponent<Image>(i => i.Color = SidebarBack);
-        var edge = sidebar.CreateChild("Edge");
-        edge.AddComponent<UiRect>(r => { r.SetAnchors(new Vector2(1f, 0f), Vector2.One); r.Pivot = new Vector2(0f, 0.5f); r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(6f, 0f); });
-        edge.AddComponent<Image>(i => { i.Color = Palette.Yellow; i.RaycastTarget = false; });
+        var sidebar = Widgets.Sidebar(screen, Widgets.SidebarWidth);
 
         Widgets.Icon(sidebar, "Logo", Widgets.TopLeft, new Vector2(40f, -40f), 84f, "excavator", Palette.Yellow);
         var title = Widgets.Label(sidebar, "Title", Widgets.TopLeft, new Vector2(136f, -36f), new Vector2(290f, 64f), "DIG SITE", 58f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
@@ -62,7 +50,7 @@ public sealed partial class SiteMenuSceneBuilder
     /// <summary>The social pages and the privacy policy, in a row along the bottom right.</summary>
     private static void LinkButtons(SceneObject screen, Menus_Script_Handler controller)
     {
-        var row = Widgets.Rounded(screen, "Links", Widgets.BottomRight, new Vector2(-20f, 16f), new Vector2(4f * LinkSize.X + 3f * 12f + 16f, LinkSize.Y + 44f), SidebarBack);
+        var row = Widgets.Rounded(screen, "Links", Widgets.BottomRight, new Vector2(-20f, 16f), new Vector2(4f * LinkSize.X + 3f * 12f + 16f, LinkSize.Y + 44f), Widgets.SidebarBack);
         Widgets.Label(row, "Caption", Widgets.TopLeft, new Vector2(12f, -4f), new Vector2(300f, 28f), "FOLLOW US", Palette.SmallSize + 1f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
         var links = new (string Name, string? Icon, string Caption, Color Color, Action Handler, Key Key)[]
         {
@@ -95,7 +83,7 @@ public sealed partial class SiteMenuSceneBuilder
     /// <summary>Shown with the main menu: what the campaign holds, in the top right corner of the yard.</summary>
     private static SceneObject LiveData(SceneObject canvas)
     {
-        var card = Widgets.Rounded(canvas, "LiveData", Widgets.TopRight, new Vector2(-28f, -28f), new Vector2(330f, 82f), SidebarBack);
+        var card = Widgets.Rounded(canvas, "LiveData", Widgets.TopRight, new Vector2(-28f, -28f), new Vector2(330f, 82f), Widgets.SidebarBack);
         card.GetComponent<Image>()!.RaycastTarget = false;
         Widgets.Icon(card, "Icon", Widgets.Left, new Vector2(16f, 0f), 48f, "truck", Palette.Yellow);
         Widgets.Label(card, "Levels", Widgets.Left, new Vector2(78f, 14f), new Vector2(240f, 30f), $"{LevelButtonCount} SITE LEVELS", Palette.CaptionSize, Palette.Body, TextAlignment.MiddleLeft, bold: true);

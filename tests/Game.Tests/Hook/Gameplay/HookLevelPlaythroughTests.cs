@@ -1,6 +1,7 @@
 using Game.Hook.Gameplay;
 using Game.Scenes.Hook;
 using Game.State;
+using static Game.Tests.Hook.Gameplay.HookPlayScript;
 
 namespace Game.Tests.Hook.Gameplay;
 
@@ -12,36 +13,6 @@ namespace Game.Tests.Hook.Gameplay;
 [Collection(HookGameplayCollection.Name)]
 public sealed class HookLevelPlaythroughTests
 {
-    private const string Open = "wait-for-shown okBtnPressed 8\nclick okBtnPressed\nwait-for-shown Gas 6\n";
-    private const string Complete = "wait-for-shown levelcompletePanel 12\n";
-
-    private static string DriveTo(string panel) => $"down Gas\nwait-for-shown {panel} 20\nup Gas\nwait 0.3\n";
-
-    private static string Hold(string button, float seconds) => $"down {button}\nwait {seconds}\nup {button}\n";
-
-    /// <summary>The hook lowered onto the load, lifted clear and lowered again: the second touch picks it up.</summary>
-    private const string PickUp = """
-        down DownwardpointerDown
-        wait-for-log "ENTER....." 5
-        wait 0.4
-        up DownwardpointerDown
-        down UpwardpointerDown
-        wait 1
-        up UpwardpointerDown
-        down DownwardpointerDown
-        wait-for-log "True-" 5
-        wait 0.4
-        up DownwardpointerDown
-
-        """;
-
-    private static string FinishWith(string button, int nextPoint) => $"down {button}\nwait-for-log \"nextparkpoint..... {nextPoint}\" 6\nup {button}\nwait 0.3\n";
-
-    private const string Left = "down LeftpointerDown\nwait 2.8\nup LeftpointerDown\n";
-    private const string Right = "down RightpointerDown\nwait 2.8\nup RightpointerDown\n";
-    private const string Down = "down DownwardpointerDown\nwait 2.3\nup DownwardpointerDown\n";
-    private const string Up = "down UpwardpointerDown\nwait 2.3\nup UpwardpointerDown\n";
-
     public static TheoryData<int, int, string> Levels => new()
     {
         // Stop point, the second touch, the armed pick-up finishing up, the armed drop finishing down at the final place.
