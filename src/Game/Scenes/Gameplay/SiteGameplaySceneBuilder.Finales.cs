@@ -18,6 +18,9 @@ public sealed partial class SiteGameplaySceneBuilder
     /// <summary>Length of the house clip at speed 1; the level plays it at 0.2, over its 10 s finale.</summary>
     public const float HouseClipSeconds = 2f;
 
+    // Low, so a thrown storey slides clear of the one below instead of stopping on it.
+    private const float BuildingBlockFriction = 0.15f;
+
     private static readonly Vector3 BuildingAt = new(0f, 0f, 16f);
     private static readonly Vector3 HouseAt = new(0f, 0f, 14f);
 
@@ -34,6 +37,7 @@ public sealed partial class SiteGameplaySceneBuilder
     /// <summary>
     /// A five-storey concrete block of flats, each storey four blocks held still until their storey's demolition
     /// lets them fall: window bands front and back and at the ends, a door on the ground floor, balconies, a parapet.
+    /// The parts run from the roof down, so each storey is thrown off the ones still standing.
     /// </summary>
     private static SceneObject?[] Building(SceneObject level)
     {
@@ -52,7 +56,7 @@ public sealed partial class SiteGameplaySceneBuilder
                 var o = part.CreateChild("Block " + block);
                 o.Transform.LocalPosition = new Vector3(-4.5f + block * 3f, 1.5f, 0f);
                 o.Draw(BuildingBlock(storey, block, blockSize, scheme), concrete);
-                o.AddComponent<BoxCollider>(c => c.Size = blockSize);
+                o.AddComponent<BoxCollider>(c => { c.Size = blockSize; c.Friction = BuildingBlockFriction; });
                 o.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.Mass = 40f; });
             }
             var sound = part.AddComponent<AudioSource>(s => { s.Clip = DemolitionSounds.Collapse; s.PlayOnAwake = false; });
@@ -61,8 +65,8 @@ public sealed partial class SiteGameplaySceneBuilder
             dust.Transform.LocalPosition = new Vector3(0f, storey * 3f, 0f);
             var effect = Dust(dust, new Vector3(0f, 1f, -3f), 6f);
             effect.PlayOnAwake = true;
-            part.AddComponent<DestroyBuliding>(d => { d.Enabled = false; d.destructionSound = sound; d.dustParticles = dust; });
-            parts[storey] = part;
+            part.AddComponent<DestroyBuliding>(d => { d.Enabled = false; d.destructionSound = sound; d.dustParticles = dust; d.fallTowards = -Vector3.UnitZ; });
+            parts[BuildingPartCount - 1 - storey] = part;
         }
         return parts;
     }
