@@ -53,6 +53,7 @@ public static class HookLevelValidation
             for (int v = 0; v < point.Volumes.Count; v++)
             {
                 CheckVolume(level, $"{field}.Volumes[{v}]", point.Volumes[v], p);
+                CheckCutSceneOrder(level, $"{field}.Volumes[{v}]", point.Volumes, v);
                 if (point.Volumes[v].HandOver) handOvers++;
             }
         }
@@ -98,6 +99,19 @@ public static class HookLevelValidation
         if (reach is not { Side: not 0 } r) return;
         var vehicle = vehicles[level.Points[r.Point].Vehicle];
         if (vehicle.LeftRight.IsEmpty) throw Fault(level, field + ".Side", $"is {r.Side} but the {vehicle.Kind} has no left and right buttons");
+    }
+
+    /// <summary>
+    /// The hook reaches places on one spot in list order, and the drop place takes the hook away: a cut-scene
+    /// place listed before the drop place it shares would never see the hook.
+    /// </summary>
+    private static void CheckCutSceneOrder(HookLevel level, string field, IReadOnlyList<HookVolume> volumes, int index)
+    {
+        var v = volumes[index];
+        if (v.Kind != HookVolumeKind.FinalPlace || !v.Flags.HasFlag(HookFlags.CutScene) || v.Reach is not { } reach) return;
+        for (int later = index + 1; later < volumes.Count; later++)
+            if (volumes[later].Kind == HookVolumeKind.DropPlace && volumes[later].Reach == reach)
+                throw Fault(level, field, $"is a cut-scene place listed before the drop place it shares (Volumes[{later}]); list the drop place first");
     }
 
     private static void CheckVolume(HookLevel level, string field, HookVolume v, int point)

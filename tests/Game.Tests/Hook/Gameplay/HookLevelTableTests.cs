@@ -32,6 +32,12 @@ public sealed class HookLevelTableTests
         { Good with { Points = [Good.Points[0] with { Volumes = [new HookVolume(HookVolumeKind.StopPoint, At: Vector3.Zero, Flags: HookFlags.Final)] }] }, "Hook mode 1 level 1: Points[0].Volumes[0].Flags has Final" },
         { Good with { Points = [Good.Points[0] with { Volumes = [new HookVolume(HookVolumeKind.DropPlace, At: Vector3.Zero, HandOver: true)] }] }, "Hook mode 1 level 1: Points[0].Volumes[0].HandOver is set but the level has no NextVehicle" },
         { Good with { Points = [Good.Points[0] with { Volumes = [new HookVolume(HookVolumeKind.FinalPlace, At: Vector3.Zero, Flags: HookFlags.CutScene)] }] }, "Hook mode 1 level 1: Points[0].Volumes[0].CutSceneSeconds is 0" },
+        {
+            Good with { Points = [Good.Points[0] with { Volumes = [
+                new HookVolume(HookVolumeKind.FinalPlace, Reach: new HookReach(0), Flags: HookFlags.CutScene, CutSceneSeconds: 3f),
+                new HookVolume(HookVolumeKind.DropPlace, Reach: new HookReach(0), Flags: HookFlags.Final)] }] },
+            "Hook mode 1 level 1: Points[0].Volumes[0] is a cut-scene place listed before the drop place it shares (Volumes[1])"
+        },
         { Good with { Props = [new HookProp(HookPropKind.RoadPiece, At: Vector3.Zero, Fill: 0.2f, Parts: 3)] }, "Hook mode 1 level 1: Props[0] needs either Fill" },
         { Good with { NextVehicle = HookVehicleKind.RoadSweeper }, "Hook mode 1 level 1: NextStart and NextVehicle come together" },
     };
