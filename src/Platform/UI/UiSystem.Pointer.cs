@@ -92,19 +92,4 @@ public sealed partial class UiSystem
         _dragging = false;
         _dragTarget = null;
     }
-
-    /// <summary>
-    /// A shortcut key presses its control while held and clicks it on release; the press only starts where a click
-    /// could reach the control (<see cref="CanClick"/>), and while a modal overlay is up only for the overlay's own controls.
-    /// </summary>
-    private void RouteShortcut(UiControl control, InputState input)
-    {
-        var key = control.Shortcut;
-        if (key == Key.None) return;
-        bool reached = !input.KeysBlocked || IsUnderModal(control);
-        bool held = reached && input.RawKeyHeld(key);
-        if (control.IsPressedBy(PressSource.Key) && reached && input.RawKeyReleased(key)) control.Release(PressSource.Key, click: true);
-        if (reached && input.RawKeyPressed(key) && CanClick(control)) control.Press(PressSource.Key);
-        if (control.IsPressedBy(PressSource.Key) && !held) control.Release(PressSource.Key, click: reached);
-    }
 }

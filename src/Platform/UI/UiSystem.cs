@@ -122,6 +122,7 @@ public sealed partial class UiSystem
         input.KeysBlocked = _modal is not null;
         _controlBuffer.Clear();
         _controlBuffer.AddRange(_controls);
+        ChooseShortcutTakers(input);
         foreach (var control in _controlBuffer)
         {
             RouteShortcut(control, input);
@@ -153,10 +154,12 @@ public sealed partial class UiSystem
         return null;
     }
 
-    private bool IsUnderModal(Component c)
+    private bool IsUnderModal(Component c) => _modal is not null && IsAtOrUnder(c.SceneObject, _modal);
+
+    private static bool IsAtOrUnder(SceneObject o, SceneObject root)
     {
-        for (var o = c.SceneObject; o is not null; o = o.Parent)
-            if (o == _modal) return true;
+        for (SceneObject? at = o; at is not null; at = at.Parent)
+            if (at == root) return true;
         return false;
     }
 

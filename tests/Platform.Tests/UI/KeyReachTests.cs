@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Input;
+using Platform.Objects;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -160,5 +161,40 @@ public class KeyReachTests
         ui.Button("touchPad", Vector2.Zero, new Vector2(1280f, 720f));
 
         Assert.False(ui.Engine.Ui.IsWindowCovered);
+    }
+
+    // where the second button with the same key lies: true when it is drawn over the first
+    [Theory]
+    [InlineData("later sibling", true)]
+    [InlineData("earlier sibling", false)]
+    [InlineData("higher canvas", true)]
+    [InlineData("lower canvas", false)]
+    public void A_key_two_reachable_buttons_share_goes_to_the_one_drawn_on_top_and_is_marked_taken(string where, bool secondOnTop)
+    {
+        var ui = new UiFixture();
+        SceneObject? parent = null;
+        if (where.EndsWith("canvas", StringComparison.Ordinal))
+        {
+            parent = ui.Engine.Scenes.Active.CreateObject("Other canvas");
+            parent.AddComponent<Canvas>(c => c.SortOrder = where == "higher canvas" ? 5 : -5);
+        }
+        var first = ui.Button("Pause", new Vector2(-200f, 0f), new Vector2(100f, 60f));
+        var second = ui.Button("Close", new Vector2(200f, 0f), new Vector2(100f, 60f), parent);
+        if (where == "earlier sibling") second.SceneObject.SetSiblingIndex(0);
+        var clicked = new List<string>();
+        foreach (var b in new[] { first, second })
+        {
+            b.Shortcut = Key.Escape;
+            b.OnClick.AddListener(() => clicked.Add(b.SceneObject.Name));
+        }
+
+        ui.Engine.Input.KeyDown(Key.Escape);
+        ui.Frame();
+        Assert.True(ui.Engine.Ui.TookKey(Key.Escape));
+        ui.Engine.Input.KeyUp(Key.Escape);
+        ui.Frame();
+
+        Assert.Equal([secondOnTop ? "Close" : "Pause"], clicked);
+        Assert.False(ui.Engine.Ui.TookKey(Key.Escape));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Game.Scenes.Kit;
+using Game.Site.Controls;
+using Platform.Input;
 using Platform.Objects;
 using Platform.UI;
 using Color = Platform.Mathematics.Color;
@@ -45,7 +47,8 @@ public static partial class MachineControlsBuilder
         var overlay = canvas.CreateChild(HelpOverlayName);
         var rect = overlay.AddComponent<UiRect>();
         overlay.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.06f, 0.08f, 0.95f));
-        Widgets.Label(overlay, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(900f, 30f), "CONTROLS   (F1 or H to close)", 22f, Palette.Title, TextAlignment.MiddleCenter, bold: true);
+        Widgets.Label(overlay, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(900f, 30f), HelpTitle, 22f, Palette.Title, TextAlignment.MiddleCenter, bold: true);
+        HelpClose(overlay, controls.Help);
 
         var groups = HelpLines(controls);
         float total = groups.Sum(g => HelpHeaderHeight + g.Lines.Count * HelpLineHeight);
@@ -75,6 +78,13 @@ public static partial class MachineControlsBuilder
         overlay.SetActive(false);
         return overlay;
     }
+
+    public const string HelpTitle = "CONTROLS   (F1, H or Esc to close)";
+
+    /// <summary>The help's close button in its top-right corner, worked by Esc (the pad's B or Start).</summary>
+    internal static Button HelpClose(SceneObject overlay, ControlsHelp help) =>
+        KeyButtons.Button(overlay, "HelpClose", Widgets.TopRight, new Vector2(-10f, -10f), new Vector2(150f, 48f), Icons.Close, "CLOSE", Palette.Quiet,
+            help.Hide, Key.Escape, Palette.SmallSize + 1f);
 
     /// <summary>Each group with its lines: the bindings of the controls under its panels, and the keys of the parts no control drives.</summary>
     public static IReadOnlyList<(string Group, IReadOnlyList<(string Keys, string What)> Lines)> HelpLines(MachineControls controls)

@@ -131,7 +131,8 @@ public static partial class HookHudBuilder
             .ToList();
         overlay.AddComponent<UiRect>().Place(Widgets.Centre, Vector2.Zero, new Vector2(700f, 80f + lines.Count * 26f));
         overlay.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.06f, 0.08f, 0.92f));
-        Widgets.Label(overlay, "Title", Widgets.Top, new Vector2(0f, -14f), new Vector2(660f, 30f), "CONTROLS   (F1 or H to close)", 22f, Palette.Title, bold: true);
+        Widgets.Label(overlay, "Title", Widgets.Top, new Vector2(0f, -14f), new Vector2(660f, 30f), MachineControlsBuilder.HelpTitle, 22f, Palette.Title, bold: true);
+        MachineControlsBuilder.HelpClose(overlay, help);
         for (int i = 0; i < lines.Count; i++)
         {
             float y = -56f - i * 26f;

@@ -72,6 +72,24 @@ public sealed class HookHudTests
         Assert.Contains("Hook up", helpTexts);
     }
 
+    [Theory]
+    [MemberData(nameof(Game.Tests.Scenes.Controls.HelpOverlayTests.BackPresses), MemberType = typeof(Game.Tests.Scenes.Controls.HelpOverlayTests))]
+    public void The_back_key_closes_the_help_first_and_pauses_only_after(string back)
+    {
+        var run = HookSceneRun.Start(1, 2);
+        run.Run("wait-for-shown okBtnPressed 8\nclick okBtnPressed\nwait-for-shown Pause_btn_pressed 15\npad-connected\nwait 0.1\n");
+        var help = run.GamePlay.ingamePanel!.Parent!.Children.Single(c => c.Name == "Controls Help");
+        run.Press(Key.F1).Frames(1);
+        Assert.True(help.ActiveSelf);
+
+        run.Run(back + "wait 0.3\n");
+        Assert.False(help.ActiveSelf);
+        Assert.False(run.GamePlay.pausePanel!.ActiveSelf);
+
+        run.Press(Key.Escape).Seconds(0.3);
+        Assert.True(run.GamePlay.pausePanel!.ActiveSelf);
+    }
+
     [Fact]
     public void Holding_the_hook_key_moves_the_hook_and_letting_go_stops_it()
     {

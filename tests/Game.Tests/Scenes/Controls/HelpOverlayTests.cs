@@ -34,6 +34,31 @@ public sealed class HelpOverlayTests
         Assert.False(help.IsShown);
     }
 
+    /// <summary>The ways a player backs out: Esc, the pad's Start (the pause key), the pad's B after Back turns the pad to pointing.</summary>
+    public static TheoryData<string> BackPresses => new()
+    {
+        "key esc\n",
+        "pad-button start down\nwait 0.05\npad-button start up\n",
+        "pad-button back down\nwait 0.05\npad-button back up\nwait 0.05\npad-button b down\nwait 0.05\npad-button b up\n",
+    };
+
+    [Theory]
+    [MemberData(nameof(BackPresses))]
+    public void In_a_level_the_back_key_closes_the_help_first_and_pauses_only_after(string back)
+    {
+        var run = GameplaySceneRun.Start(6);
+        Assert.Null(run.TryPlay(CloseObjective + "pad-connected\nwait 0.1\n"));
+        var help = Help(run.Engine.Scenes.Active);
+        run.Press(Key.F1).Frames(1);
+
+        Assert.Null(run.TryPlay(back + "wait 0.6\n"));
+        Assert.False(help.IsShown);
+        Assert.False(run.Controller.pause_dailoug!.ActiveSelf);
+
+        run.Press(Key.Escape).Seconds(0.6);
+        Assert.True(run.Controller.pause_dailoug!.ActiveSelf);
+    }
+
     [Fact]
     public void In_a_level_the_help_is_drawn_over_every_control_and_takes_the_pointer_wherever_it_lies()
     {
