@@ -24,6 +24,9 @@ public sealed partial class SiteGameplaySceneBuilder
     private static readonly Vector3 BuildingAt = new(0f, 0f, 16f);
     private static readonly Vector3 HouseAt = new(0f, 0f, 14f);
 
+    /// <summary>How deep the house waits under its plot: its roof's top, 7.5 m up, stays under the ground until it rises.</summary>
+    private const float HouseSunkMetres = 8f;
+
     private sealed record FinaleProps(SceneObject?[] BuildingParts, SceneObject? Camera, SceneObject? DummyHencock,
         SceneObject? DummyHouse, SceneObject? TruckRods, SceneObject? House);
 
@@ -89,10 +92,10 @@ public sealed partial class SiteGameplaySceneBuilder
 
     private static FinaleProps HouseRaising(SceneObject level)
     {
-        var walls = new Material("House walls") { Color = new Color(0.9f, 0.86f, 0.76f) };
-        var roof = new Material("House roof") { Color = new Color(0.62f, 0.22f, 0.16f) };
+        var walls = new Material("House walls") { Color = HouseLoad.Wall };
+        var roof = new Material("House roof") { Color = HouseLoad.Roof };
         var house = level.CreateChild("house");
-        house.Transform.Position = HouseAt - new Vector3(0f, 6f, 0f);
+        house.Transform.Position = HouseAt - new Vector3(0f, HouseSunkMetres, 0f);
         house.CreateChild("Walls").AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Box(new Vector3(8f, 5f, 7f)); r.Material = walls; }).SceneObject.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
         house.CreateChild("Roof").AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Wedge(new Vector3(8.4f, 2.5f, 7.4f)); r.Material = roof; }).SceneObject.Transform.LocalPosition = new Vector3(0f, 6.25f, 0f);
         var clip = new AnimationClip(HouseClip);

@@ -24,10 +24,12 @@ public sealed partial class SiteGameplaySceneBuilder
         var joystick = hud.MachineControls.RearArmJoystick.SceneObject;
         var level = levels.CreateChild($"Level {layout.Number}", active: false);
         var machines = new SceneObject?[MachineSlots];
-        machines[SiteMachineSlot.Of(layout.First)] = Machine(level, layout.First, layout.Spawn, link, out var excavator);
+        machines[SiteMachineSlot.Of(layout.First)] = Machine(level, layout.First, layout.Spawn, link, out var excavator, out var firstTruck);
         SceneObject? waitingMachine = null;
         if (layout.Second is { } second && layout.SecondPose is { } waiting)
-            machines[SiteMachineSlot.Of(second)] = waitingMachine = Machine(level, second, waiting, link, out _);
+            machines[SiteMachineSlot.Of(second)] = waitingMachine = Machine(level, second, waiting, link, out _, out _);
+        // The house the level raises comes on the truck's bed.
+        if (layout.Number == 8 && firstTruck is not null) HouseLoad.Build(firstTruck.Bed, firstTruck.Machine.Paint.Trim);
 
         var secondPose = layout.SecondPose ?? layout.Spawn;
         DumpTruckParts? parkedTruck = null;
@@ -135,9 +137,11 @@ public sealed partial class SiteGameplaySceneBuilder
         _ => [.. layout.Tasks.Select(t => "Drive onto the " + t.Name.ToLowerInvariant() + "."), .. layout.Forklift is { } f ? [f.Hint] : Array.Empty<string>()],
     };
 
-    private static SceneObject Machine(SceneObject level, SiteMachine kind, SitePose pose, MachineInUseLink link, out ExcavatorParts? excavatorParts)
+    private static SceneObject Machine(SceneObject level, SiteMachine kind, SitePose pose, MachineInUseLink link, out ExcavatorParts? excavatorParts,
+        out DumpTruckParts? truckParts)
     {
         excavatorParts = null;
+        truckParts = null;
         var at = new Placement(pose.Position, pose.YawDegrees);
         SceneObject root;
         switch (kind)
@@ -158,6 +162,7 @@ public sealed partial class SiteGameplaySceneBuilder
             case SiteMachine.TransportTruck:
                 var truck = DumpTruckPrefab.Build(level, "Transport Truck", TruckPaint, at);
                 DumpTruckRigSetup.Attach(truck);
+                truckParts = truck;
                 root = truck.Root;
                 break;
             default:
