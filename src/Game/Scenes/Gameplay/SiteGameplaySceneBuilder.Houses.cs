@@ -92,6 +92,9 @@ public sealed partial class SiteGameplaySceneBuilder
             RoofPanel(house, side, eaves, tiles, paint);
         }
         Chimney(house, paint);
+        // Chips of plaster where the machine strikes a loose part; made beside the house, with the dust.
+        var debris = Debris(plot, Color.Lerp(plaster, Brick, 0.35f));
+        foreach (var part in house.Children) Strikeable(part, debris);
     }
 
     /// <summary>A side wall the whole depth of the house, leaning out; returns the top outer edge the roof rests on (x, y).</summary>

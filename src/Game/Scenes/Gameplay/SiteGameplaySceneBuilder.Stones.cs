@@ -41,6 +41,7 @@ public sealed partial class SiteGameplaySceneBuilder
         float first = -task.LengthMetres / 2f + 1.5f;
         float step = (task.LengthMetres - 3f) / Math.Max(1, task.Stones - 1);
         float file = task.WidthMetres * 0.2f;
+        var debris = Debris(lane, new Color(0.66f, 0.63f, 0.58f));
         for (int i = 0; i < task.Stones; i++)
         {
             float size = 0.7f + 0.25f * (float)random.NextDouble();
@@ -55,6 +56,7 @@ public sealed partial class SiteGameplaySceneBuilder
             // Round enough to roll off the bucket's edge rather than pile up in front of it.
             stone.AddComponent<SphereCollider>(c => c.Radius = StoneRadius);
             stone.AddComponent<RigidBody>(b => { b.Mass = StoneMassKilograms * size; b.AngularDrag = StoneAngularDrag; });
+            Strikeable(stone, debris);
         }
         return lane;
     }
