@@ -67,9 +67,15 @@ public sealed partial class Menus_Script_Handler : Component
 
     public override void LateUpdate()
     {
-        // On the level list Esc is the back button's key, which acts only where that button could be clicked.
-        if (Engine.Input.WasKeyPressed(Key.Escape) && !inLevelSelection) Engine.Log.Write(BackOnMainMenuLine);
+        if (Engine.Input.WasKeyPressed(Key.Escape) && IsMainMenuOnTop()) Engine.Log.Write(BackOnMainMenuLine);
     }
+
+    /// <summary>
+    /// True when the back key is the main menu's own: no panel's back button took it this frame (the level list's,
+    /// the settings', the shop's or the bonus's, which may have closed its panel already) and nothing lies over the menu.
+    /// </summary>
+    private bool IsMainMenuOnTop() =>
+        !inLevelSelection && !Engine.Ui.TookKey(Key.Escape) && main_menu_screen is { ActiveInHierarchy: true } && !Engine.Ui.IsWindowCovered;
 
     public override void OnDestroy()
     {
