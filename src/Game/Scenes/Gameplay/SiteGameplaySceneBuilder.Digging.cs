@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Scenes.Prefabs;
 using Game.Site.Machines;
 using Game.Site.Tasks;
+using Platform.Audio;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Rendering;
@@ -11,6 +12,10 @@ namespace Game.Scenes.Gameplay;
 public sealed partial class SiteGameplaySceneBuilder
 {
     private static readonly Vector3 SandPileSize = new(4f, 2.4f, 4f);
+
+    // Under the engine's drone, as the hydraulics are: heard, not startling.
+    private const float DigVolume = 0.7f;
+    private const float PourVolume = 0.6f;
 
     /// <summary>
     /// The digging task object: the sand pile whose volume loads the excavator's bucket, and the parked dump truck
@@ -29,6 +34,7 @@ public sealed partial class SiteGameplaySceneBuilder
             h.inDumpTruck = true;
             h.Enabled = false;
             h.dust = Dust(truck.DumpTrigger, Vector3.Zero, 1.2f);
+            h.pourSound = truck.DumpTrigger.AddComponent<AudioSource>(s => { s.Clip = SandSounds.Pour; s.PlayOnAwake = false; s.Volume = PourVolume; });
         });
 
         var pile = task.CreateChild("Sand Pile");
@@ -45,6 +51,7 @@ public sealed partial class SiteGameplaySceneBuilder
             d.bucket = excavator.Bucket;
             d.joysticControl = joystick;
             d.dust = Dust(pile, new Vector3(0f, 1.2f, 0f), SandPileSize.X / 3f);
+            d.digSound = pile.AddComponent<AudioSource>(s => { s.Clip = SandSounds.Dig; s.PlayOnAwake = false; s.Volume = DigVolume; });
         });
         pile.CreateChild("Heap").AddComponent<MeshRenderer>(r =>
         {

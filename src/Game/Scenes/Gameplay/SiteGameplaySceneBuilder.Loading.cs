@@ -4,6 +4,7 @@ using Game.Scenes.Kit;
 using Game.Scenes.Prefabs;
 using Game.Site.Tasks;
 using Platform.Animation;
+using Platform.Audio;
 using Platform.Input;
 using Platform.Objects;
 using Platform.Physics;
@@ -61,14 +62,19 @@ public sealed partial class SiteGameplaySceneBuilder
             control.SetActive(false);
         }, Key.Enter);
 
+        var heap = SandHeap(bay, new Vector3(-2.6f, 0f, -8.3f));
+        var dig = (Dust(heap, new Vector3(0f, 0.9f, 0f), 0.8f), heap.AddComponent<AudioSource>(a => { a.Clip = SandSounds.Dig; a.PlayOnAwake = false; a.Volume = DigVolume; }));
+        var bed = waitingTruck.DumpTrigger;
+        var pour = (Dust(bed, Vector3.Zero, 1.2f), bed.AddComponent<AudioSource>(a => { a.Clip = SandSounds.Pour; a.PlayOnAwake = false; a.Volume = PourVolume; }));
         var animator = excavator.Root.AddComponent<Animator>(a => a.Enabled = false);
-        animator.AddState(ParkingTriggerHandler.AnimationState, LoadingClip(excavator, waitingTruck.BedLoads));
+        animator.AddState(ParkingTriggerHandler.AnimationState, LoadingClip(excavator, waitingTruck.BedLoads, dig, pour));
         excavator.Root.AddComponent<ExcavatorAnimReport>(r => r.animator = animator);
-        SandHeap(bay, new Vector3(-2.6f, 0f, -8.3f));
         return bay;
     }
 
-    private static AnimationClip LoadingClip(ExcavatorParts excavator, SceneObject[] bedLoads)
+    /// <summary>Each scoop fills the bucket with the heap's dust and scrape, and tips into the bed with its dust and pour.</summary>
+    private static AnimationClip LoadingClip(ExcavatorParts excavator, SceneObject[] bedLoads,
+        (ParticleEffect Dust, AudioSource Sound) dig, (ParticleEffect Dust, AudioSource Sound) pour)
     {
         var clip = new AnimationClip(ParkingTriggerHandler.AnimationState);
         var swing = new List<(float, Vector3)>();
@@ -86,15 +92,27 @@ public sealed partial class SiteGameplaySceneBuilder
             inBucket.AddRange([new(t + 1.6f, 1f), new(t + 3.8f, 0f)]);
             var load = bedLoads[scoop];
             clip.SetCurve("", "bed load " + scoop, new AnimationCurve(CurveInterpolation.Step, new(0f, 0f), new(t + 3.8f, 1f)),
-                (_, v) => load.SetActive(v > 0.5f));
+                (_, v) => Show(load, v, pour));
         }
         clip.SetEulerKeys(PathBelow(excavator.Root, excavator.ArmSwing), CurveInterpolation.Smooth, [.. swing]);
         clip.SetEulerKeys(PathBelow(excavator.Root, excavator.Boom), CurveInterpolation.Smooth, [.. boom]);
         clip.SetEulerKeys(PathBelow(excavator.Root, excavator.Elbow), CurveInterpolation.Smooth, [.. elbow]);
         clip.SetEulerKeys(PathBelow(excavator.Root, excavator.Bucket), CurveInterpolation.Smooth, [.. bucket]);
         var bucketLoad = excavator.BucketLoad;
-        clip.SetCurve("", "bucket load", new AnimationCurve(CurveInterpolation.Step, [.. inBucket]), (_, v) => bucketLoad.SetActive(v > 0.5f));
+        clip.SetCurve("", "bucket load", new AnimationCurve(CurveInterpolation.Step, [.. inBucket]), (_, v) => Show(bucketLoad, v, dig));
         return clip;
+
+        // The curve is applied every frame: the effects start only as the load comes into sight.
+        static void Show(SceneObject load, float v, (ParticleEffect Dust, AudioSource Sound) arrival)
+        {
+            bool shown = v > 0.5f;
+            if (shown && !load.ActiveSelf)
+            {
+                arrival.Dust.Play();
+                arrival.Sound.Play();
+            }
+            load.SetActive(shown);
+        }
 
         static Vector3 X(float degrees) => new(degrees, 0f, 0f);
         static Vector3 Y(float degrees) => new(0f, degrees, 0f);
@@ -122,11 +140,12 @@ public sealed partial class SiteGameplaySceneBuilder
         return truck;
     }
 
-    private static void SandHeap(SceneObject parent, Vector3 localPosition)
+    private static SceneObject SandHeap(SceneObject parent, Vector3 localPosition)
     {
         var heap = parent.CreateChild("Sand Heap");
         heap.Transform.LocalPosition = localPosition;
         heap.Transform.LocalScale = new Vector3(1.3f, 0.9f, 1.7f);
         heap.AddComponent<MeshRenderer>(r => { r.Mesh = ProceduralMeshes.Sphere(1f); r.Material = new Material("Sand") { Color = MachinePaint.Sand }; });
+        return heap;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Site.Machines;
+using Platform.Audio;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Routines;
@@ -28,8 +29,9 @@ public sealed class Escavator_Hand_Sand_Detector : Component
     public SceneObject? bucket;
     public SceneObject? joysticControl;
 
-    /// <summary>Sand thrown up where the bucket bites; played at every load taken.</summary>
+    /// <summary>Sand thrown up where the bucket bites, and the scrape of it; played at every load taken.</summary>
     public Platform.Rendering.ParticleEffect? dust;
+    public AudioSource? digSound;
 
     public override void OnTriggerStay(Collider other)
     {
@@ -37,6 +39,7 @@ public sealed class Escavator_Hand_Sand_Detector : Component
         if (!once) FirstDig();
         inHandSand!.SetActive(true);
         dust?.Play();
+        digSound?.Play();
         if (turn_on_hand_dumper_Script && DumpingTrigger?.GetComponent<Hand_Over_Dump_Truck>() is { } dumper) dumper.Enabled = true;
     }
 

@@ -1,4 +1,5 @@
 using Game.Site.Levels;
+using Platform.Audio;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Routines;
@@ -28,8 +29,9 @@ public sealed class Hand_Over_Dump_Truck : Component
     public int sands_InDumpTruckLength;
     public int totalTimes_inMudslide;
 
-    /// <summary>Sand dust rising off the bed as a load is tipped in.</summary>
+    /// <summary>Sand dust rising off the bed as a load is tipped in, and the pour of it.</summary>
     public Platform.Rendering.ParticleEffect? dust;
+    public AudioSource? pourSound;
 
     public override void OnTriggerStay(Collider other)
     {
@@ -53,6 +55,7 @@ public sealed class Hand_Over_Dump_Truck : Component
         yield return Wait.Seconds(VolumeOffSeconds);
         sand_InHand?.SetActive(false);
         dust?.Play();
+        pourSound?.Play();
         ControllerImages.AddToTaskBar(TaskStep);
         if (inDumpTruck && sands_InDumpTruckLength < sands_InDumpTruck.Length)
         {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Game.Scenes;
+using Game.Scenes.Prefabs;
 using Game.Site.Levels;
 using Game.Site.Menus;
 using Game.Site.Tasks;
+using Platform.Audio;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -114,13 +116,17 @@ public sealed class LevelPlaythroughTests
         Assert.Null(run.TryPlay(CloseObjective));
         // The stick comes with the rear-arm panel.
         Assert.Null(run.TryPlay("wait-for-shown joysticControl 0.1\n"));
+        var loads = 0;
         foreach (var dig in new[] { FirstDig, NextDig, NextDig })
         {
             Assert.Null(run.TryPlay(dig));
             // A hand-over does not look into the bucket, so each load is checked as it is dug.
             Assert.True(load.ActiveSelf);
+            // Heard once as the bucket bites, not on every step it stays in the pile; poured once as it leaves.
+            Assert.Equal(++loads, Heard(run, SandSounds.Dig));
             Assert.Null(run.TryPlay(OverTheTruck));
             Assert.False(load.ActiveSelf);
+            Assert.Equal(loads, Heard(run, SandSounds.Pour));
         }
         Assert.Null(run.TryPlay(ShowsComplete));
 
@@ -147,6 +153,9 @@ public sealed class LevelPlaythroughTests
         Assert.Equal(onLevelList, menu.level_selection!.ActiveSelf);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
     }
+
+    internal static int Heard(GameplaySceneRun run, AudioClip clip) =>
+        ((HeadlessAudioOutput)AudioSystem.Of(run.Engine).Output).Started.Count(n => n == clip.Name);
 
     private static Platform.Objects.SceneObject MachineInUse(GameplaySceneRun run, int level)
     {

@@ -1,4 +1,5 @@
 using Game.Scenes.Gameplay;
+using Game.Scenes.Prefabs;
 using Game.Site.Levels;
 using Game.State;
 
@@ -35,6 +36,9 @@ public sealed class LoadingBayLevelTests
         Assert.Equal(0, GameConstant.vehicleNo);
 
         run.Seconds(2f * SiteGameplaySceneBuilder.ScoopSeconds);
+        // Each scoop is heard biting into the heap and pouring into the bed, once.
+        Assert.Equal(2, LevelPlaythroughTests.Heard(run, SandSounds.Dig));
+        Assert.Equal(2, LevelPlaythroughTests.Heard(run, SandSounds.Pour));
         Assert.Equal(3, GameConstant.vehicleNo);
         Assert.False(excavator.ActiveSelf);
         var truck = script.vehicles[3]!;

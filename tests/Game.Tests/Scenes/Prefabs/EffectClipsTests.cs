@@ -6,11 +6,13 @@ namespace Game.Tests.Scenes.Prefabs;
 /// <summary>The synthesised clips of what the machines strike and shift: short, heard, never clipped, ending in silence.</summary>
 public sealed class EffectClipsTests
 {
-    public static TheoryData<string> Clips => new() { "rock knock" };
+    public static TheoryData<string> Clips => new() { "rock knock", "sand dig", "sand pour" };
 
     private static AudioClip Clip(string name) => name switch
     {
         "rock knock" => ImpactSounds.RockKnock,
+        "sand dig" => SandSounds.Dig,
+        "sand pour" => SandSounds.Pour,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such clip"),
     };
 
@@ -29,7 +31,7 @@ public sealed class EffectClipsTests
         }
         float rms = (float)Math.Sqrt(energy / s.Length);
 
-        Assert.InRange(clip.LengthSeconds, 0.1f, 1.5f);
+        Assert.InRange(clip.LengthSeconds, 0.1f, 2f);
         Assert.InRange(peak, 0.3f, 1f);
         Assert.True(rms > 0.02f, $"{name}: rms {rms}");
         Assert.Equal(0f, s[^1], 2);
