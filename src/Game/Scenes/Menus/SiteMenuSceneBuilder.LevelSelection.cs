@@ -19,11 +19,14 @@ public sealed partial class SiteMenuSceneBuilder
     private const float IntroLeft = 12f;
     // Wider than the margin left and right of the buttons, so no edge of the card shows at the list's end.
     private const float IntroGap = 40f;
+    private static readonly float LevelsWidth = LevelButtonCount * LevelButtonSize.X + (LevelButtonCount - 1) * LevelGap;
+    private static readonly float LevelsLeft = IntroLeft + IntroSize.X + IntroGap;
 
     /// <summary>
     /// The level list: a horizontal scroll view whose content starts with a card about the campaign and then holds
     /// the level buttons under <c>levelParent</c>. The content is just wide enough that at its right end the card has
-    /// scrolled away and all eight buttons stand centred in the view. Every button starts locked.
+    /// scrolled away and all eight buttons stand centred in the view; a narrow window narrows the view (<see
+    /// cref="LevelListFit"/>). Every button starts locked.
     /// </summary>
     private static SceneObject LevelSelection(SceneObject canvas, Menus_Script_Handler controller)
     {
@@ -36,7 +39,16 @@ public sealed partial class SiteMenuSceneBuilder
         KeyButtons.Button(screen, nameof(controller.backButton), Widgets.TopLeft, new Vector2(32f, -32f), new Vector2(180f, 64f), "back", "BACK", Palette.Quiet, controller.backButton, Key.Escape);
 
         var scroll = LevelList(screen, controller);
-        Widgets.Label(screen, "Hint", Widgets.Bottom, new Vector2(0f, 58f), new Vector2(700f, 28f), "Drag the list or turn the mouse wheel to see the whole campaign.", Palette.SmallSize + 1f, Palette.Muted);
+        var hint = Widgets.Label(screen, "Hint", Widgets.Bottom, new Vector2(0f, 58f), new Vector2(700f, 28f), "Drag the list or turn the mouse wheel to see every level.", Palette.SmallSize + 1f, Palette.Muted);
+        screen.AddComponent<LevelListFit>(f =>
+        {
+            f.Viewport = UiRect.On(scroll.SceneObject);
+            f.Content = scroll.Content;
+            f.Hint = hint.SceneObject;
+            f.DesignWidth = ViewportSize.X;
+            f.LevelsLeft = LevelsLeft;
+            f.LevelsWidth = LevelsWidth;
+        });
         screen.AddComponent<LevelScrol>(l => l.scrollRect = scroll);
 
         var rewarded = screen.CreateChild("rewardedAdsButton");
@@ -51,21 +63,19 @@ public sealed partial class SiteMenuSceneBuilder
     {
         var viewport = Widgets.Rounded(screen, "Level List", Widgets.Centre, new Vector2(0f, -10f), ViewportSize, Palette.Card);
         viewport.AddComponent<RectMask>();
-        float levelsWidth = LevelButtonCount * LevelButtonSize.X + (LevelButtonCount - 1) * LevelGap;
-        float levelsLeft = IntroLeft + IntroSize.X + IntroGap;
-        float margin = (ViewportSize.X - levelsWidth) / 2f;
+        float margin = (ViewportSize.X - LevelsWidth) / 2f;
         var content = viewport.CreateChild("Content");
         var contentRect = content.AddComponent<UiRect>(r =>
         {
             r.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
             r.Pivot = new Vector2(0f, 0.5f);
             r.AnchoredPosition = Vector2.Zero;
-            r.SizeDelta = new Vector2(levelsLeft - margin + ViewportSize.X, 0f);
+            r.SizeDelta = new Vector2(LevelsLeft - margin + ViewportSize.X, 0f);
         });
 
         IntroCard(content);
         var parent = content.CreateChild("levelParent");
-        parent.AddComponent<UiRect>().Place(Widgets.Left, new Vector2(levelsLeft, 0f), new Vector2(levelsWidth, LevelButtonSize.Y));
+        parent.AddComponent<UiRect>().Place(Widgets.Left, new Vector2(LevelsLeft, 0f), new Vector2(LevelsWidth, LevelButtonSize.Y));
         for (int number = 1; number <= LevelButtonCount; number++)
             LevelButton(parent, controller, number, (number - 1) * (LevelButtonSize.X + LevelGap));
         controller.levelParent = parent;

@@ -102,6 +102,39 @@ public sealed class LevelSelectionTests
         Assert.Equal(3, Game.Site.Levels.Gameplay_Script_Handler.gsh!.selectedLevel_Prefs);
     }
 
+    // window size, and whether the eight levels overflow the list's view there
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 400, false)]
+    [InlineData(1024, 600, false)]
+    [InlineData(800, 600, true)]
+    [InlineData(640, 480, true)]
+    public async Task TheDragHint_ShowsOnlyWhenTheLevelsOverflowTheView_AndEveryLevelCanBeScrolledWhollyIntoIt(int width, int height, bool overflows)
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        run.Engine.Ui.WindowSize = new System.Numerics.Vector2(width, height);
+        run.Play("click playButton\nwait 1.2\n");
+        var list = List(run);
+        var view = UiRect.On(list.SceneObject).ScreenBounds;
+
+        Assert.Equal(overflows, run.Menu.level_selection!.Find("Hint")!.ActiveSelf);
+        Assert.True(view.X >= 0f && view.Right <= width, $"the list's view {view} leaves the {width}x{height} window");
+        for (int n = 1; n <= 8; n++)
+        {
+            bool seen = false;
+            for (float at = 0f; at <= 1f && !seen; at += 0.125f)
+            {
+                list.HorizontalNormalizedPosition = at;
+                var button = UiRect.On(run.LevelButton(n)).ScreenBounds;
+                seen = button.X >= view.X - 0.5f && button.Right <= view.Right + 0.5f;
+                // With room for them all, they all stand in the view at once at the list's end.
+                if (!overflows && at < 1f) seen = false;
+            }
+            Assert.True(seen, $"level {n} never scrolls wholly into the view at {width}x{height}");
+        }
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(8)]
