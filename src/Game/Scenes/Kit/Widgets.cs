@@ -25,7 +25,10 @@ internal static class Widgets
 
     public static readonly Color SidebarBack = new(0.09f, 0.1f, 0.12f, 0.86f);
 
-    /// <summary>The dark full-height sidebar on the left of both menus, with its yellow edge.</summary>
+    /// <summary>
+    /// The dark full-height sidebar on the left of both menus, with its yellow edge; in a window too short for its
+    /// buttons it shrinks to fit (<see cref="FitToHeight"/>).
+    /// </summary>
     public static SceneObject Sidebar(SceneObject parent, float width)
     {
         var sidebar = parent.CreateChild("Sidebar");
@@ -37,6 +40,7 @@ internal static class Widgets
             r.SizeDelta = new Vector2(width, 0f);
         });
         sidebar.AddComponent<Image>(i => i.Color = SidebarBack);
+        sidebar.AddComponent<FitToHeight>();
         var edge = sidebar.CreateChild("Edge");
         edge.AddComponent<UiRect>(r => { r.SetAnchors(new Vector2(1f, 0f), Vector2.One); r.Pivot = new Vector2(0f, 0.5f); r.AnchoredPosition = Vector2.Zero; r.SizeDelta = new Vector2(6f, 0f); });
         edge.AddComponent<Image>(i => { i.Color = Palette.Yellow; i.RaycastTarget = false; });
