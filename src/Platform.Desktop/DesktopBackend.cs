@@ -24,6 +24,7 @@ public sealed class DesktopBackend : IHostBackend
     private readonly UiPainter _ui;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly RaylibPad _pad = new();
+    private readonly DrawTimings _timings = new();
     private readonly IAudioOutput? _audio;
     private long _lastFrameTicks;
     private long _drawStartTicks;
@@ -48,7 +49,7 @@ public sealed class DesktopBackend : IHostBackend
         _capFrameRate = options.CapFrameRate;
         _displayHz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         engine.Log.Write(_displayHz > 0 ? $"Display refresh rate: {_displayHz} Hz" : "Display refresh rate: unknown");
-        _renderer = new SceneRenderer(engine, options.BatchDrawing);
+        _renderer = new SceneRenderer(engine, options.BatchDrawing, _timings);
         _ui = new UiPainter(engine, options.FontPath, engine.Log);
         _films = new FfmpegFilmPlayer(engine.Log);
         if (options.Audio) _audio = RaylibAudioOutput.TryOpen(engine.Log);
@@ -107,6 +108,8 @@ public sealed class DesktopBackend : IHostBackend
 
     public double LastRenderMilliseconds { get; private set; }
 
+    public string? BenchBreakdown => _timings.Summary();
+
     /// <summary>Mesh draw calls of the last frame, shadow pass included.</summary>
     public int LastDrawCalls => _renderer.DrawCalls;
 
@@ -138,7 +141,9 @@ public sealed class DesktopBackend : IHostBackend
     {
         if (!_frameOpen) DrawScene();
         DrawOverlays();
+        _timings.Lap(DrawTimings.Overlays);
         Raylib.EndDrawing();
+        _timings.Lap(DrawTimings.Present);
         _frameOpen = false;
         LastRenderMilliseconds = (_clock.ElapsedTicks - _drawStartTicks) * 1000.0 / Stopwatch.Frequency;
     }
@@ -184,6 +189,7 @@ public sealed class DesktopBackend : IHostBackend
     private void DrawScene()
     {
         _drawStartTicks = _clock.ElapsedTicks;
+        _timings.Start();
         Raylib.BeginDrawing();
         _renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _frameOpen = true;

@@ -18,9 +18,19 @@ internal sealed class DynamicBatch : IDisposable
     public BatchKey Key { get; }
     public VertexChunks Vertices { get; } = new(dynamic: true);
 
-    /// <summary>Called for every member each frame, before <see cref="Merge"/>.</summary>
-    public void Add(MeshRenderer renderer, Mesh mesh, Color tint, Matrix4x4 drawMatrix) =>
+    /// <summary>Vertices of the last merge.</summary>
+    public int VertexCount { get; private set; }
+
+    /// <summary>The squared distance from the camera to the nearest member of this frame.</summary>
+    public float NearestSquared { get; private set; } = float.MaxValue;
+
+    /// <summary>Called for every member each frame, before <see cref="Merge"/>; <paramref name="nearestSquared"/> is its squared distance from the camera.</summary>
+    public void Add(MeshRenderer renderer, Mesh mesh, Color tint, Matrix4x4 drawMatrix, float nearestSquared)
+    {
+        if (_members.Count == 0) NearestSquared = float.MaxValue;
+        NearestSquared = MathF.Min(NearestSquared, nearestSquared);
         _members.Add(new Member(renderer, mesh, drawMatrix, renderer.Material!.Version, tint));
+    }
 
     /// <summary>Merges this frame's members when they differ from the last merge; true when it did.</summary>
     public bool Merge()
@@ -31,7 +41,12 @@ internal sealed class DynamicBatch : IDisposable
             return false;
         }
         Vertices.Clear();
-        foreach (var m in _members) Vertices.Append(m.Mesh, m.DrawMatrix, m.Tint);
+        VertexCount = 0;
+        foreach (var m in _members)
+        {
+            Vertices.Append(m.Mesh, m.DrawMatrix, m.Tint);
+            VertexCount += m.Mesh.VertexCount;
+        }
         Vertices.Upload();
         (_merged, _members) = (_members, _merged);
         _members.Clear();

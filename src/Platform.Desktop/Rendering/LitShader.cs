@@ -23,10 +23,14 @@ internal sealed unsafe class LitShader : IDisposable
         _frameStamp++;
     }
 
-    /// <summary>The material to draw a surface with: its texture, offset and scale, tint and whether light applies.</summary>
-    public Material Select(Texture2D? texture, Vector2 uvOffset, Vector2 uvScale, EngineColor tint, bool unlit)
+    /// <summary>
+    /// The material to draw a surface with: its texture, offset and scale, tint and whether light applies.
+    /// <paramref name="shadowed"/> false takes the variant without shadow lookups, for surfaces that lie wholly
+    /// beyond the shadow distance, where the shadow has faded out anyway.
+    /// </summary>
+    public Material Select(Texture2D? texture, Vector2 uvOffset, Vector2 uvScale, EngineColor tint, bool unlit, bool shadowed = true)
     {
-        int filter = _frame.Shadows is { } s ? s.FilterRadius : -1;
+        int filter = _frame.Shadows is { } s && shadowed ? s.FilterRadius : -1;
         var key = (filter, texture is not null, unlit);
         // Runs of surfaces mostly share a variant: skip the lookup then.
         var variant = _last;
@@ -64,10 +68,12 @@ internal sealed unsafe class LitShader : IDisposable
         private readonly Texture2D _white;
         private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity;
         private readonly int _shadowStrength, _shadowTexel, _shadowDistance, _lightVp, _movingArea, _uvTransform;
+        private readonly bool _shadowed;
         private Vector4 _lastUv = new(float.NaN);
 
         public Variant(int filter, bool textured, bool unlit)
         {
+            _shadowed = filter >= 0;
             _shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.Lit(filter, textured, unlit));
             _lightDir = Loc("lightDir");
             _lightColor = Loc("lightColor");
@@ -102,7 +108,9 @@ internal sealed unsafe class LitShader : IDisposable
             SetVec3(_viewPos, f.ViewPosition);
             SetVec3(_fogColor, f.FogColor);
             Raylib.SetShaderValue(_shader, _fogDensity, f.FogDensity, ShaderUniformDataType.Float);
-            if (f.Shadows is { } s)
+            // Only the shadowed variants read the depth pictures; binding them elsewhere would make the software
+            // renderer wait for them.
+            if (f.Shadows is { } s && _shadowed)
             {
                 Raylib.SetShaderValue(_shader, _shadowStrength, s.Strength, ShaderUniformDataType.Float);
                 Raylib.SetShaderValue(_shader, _shadowTexel, 1f / s.MapSize, ShaderUniformDataType.Float);

@@ -11,13 +11,17 @@ internal sealed partial class SceneRenderer
     private readonly Dictionary<BatchKey, DynamicBatch> _dynamic = new();
     private readonly List<SingleDraw> _single = new();
     private readonly List<(SingleDraw Draw, float DistanceSquared)> _transparent = new();
+    private readonly List<OpaqueDraw> _opaque = new();
     private StaticBatchSet? _staticSet;
     private int _staticsStamp;
     private (Vector3 Min, Vector3 Max)? _movingBounds;
     private int _movingStamp;
 
-    /// <summary>Once per frame, before any pass: re-merges stale static scenery and merges this frame's moving renderers.</summary>
-    private void Prepare(RenderWorld world, in ViewSetup view, float far)
+    /// <summary>
+    /// Once per frame, before any pass: re-merges stale static scenery and merges this frame's moving renderers;
+    /// returns the vertices merged on the CPU.
+    /// </summary>
+    private int Prepare(RenderWorld world, in ViewSetup view, float far)
     {
         _single.Clear();
         _transparent.Clear();
@@ -55,39 +59,55 @@ internal sealed partial class SceneRenderer
             if (_staticSet!.Contains(r)) continue;
             var key = new BatchKey(material.MainTexture is null ? null : material, material.IsUnlit, r.CastShadows);
             if (!_dynamic.TryGetValue(key, out var batch)) _dynamic[key] = batch = new DynamicBatch(key);
-            batch.Add(r, r.Mesh, material.Color with { A = 1f }, world.DrawMatrix(r));
+            batch.Add(r, r.Mesh, material.Color with { A = 1f }, world.DrawMatrix(r), nearestSquared);
         }
         bool changed = !Batching && _single.Count > 0;
-        foreach (var b in _dynamic.Values) changed |= b.Merge();
+        int merged = 0;
+        foreach (var b in _dynamic.Values)
+        {
+            if (!b.Merge()) continue;
+            changed = true;
+            merged += b.VertexCount;
+        }
         if (changed) _movingStamp++;
         _transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
-        _single.Sort(NearFirst);
+        return merged;
     }
 
-    // Plain colours first, then textured surfaces (the ground), each nearest first: what is hidden fails the depth
-    // test before its pixels are lit and shadowed, which on the software renderer is most of a frame's cost.
-    private static readonly Comparison<SingleDraw> NearFirst = static (a, b) =>
+    /// <summary>
+    /// Everything opaque in view, in one order (see <see cref="OpaqueDraw.NearFirst"/>). Scenery that lies wholly
+    /// beyond <paramref name="shadows"/>' distance is drawn without shadow lookups: there the shader fades the
+    /// shadow out to nothing, and the lookups would cost as much as the rest of the surface's shading.
+    /// Moving renderers keep the lookups, since they are drawn a little away from the bounds worked out here.
+    /// </summary>
+    private void DrawOpaque(in ViewSetup view, ShadowFrame? shadows)
     {
-        bool at = a.Renderer.Material!.MainTexture is not null, bt = b.Renderer.Material!.MainTexture is not null;
-        return at != bt ? at.CompareTo(bt) : a.NearestSquared.CompareTo(b.NearestSquared);
-    };
-
-    private void DrawOpaque(in ViewSetup view)
-    {
+        _opaque.Clear();
         var frustum = view.Frustum;
+        float shadowedSquared = shadows is { } s ? (s.DistanceMetres + ShadowMarginMetres) * (s.DistanceMetres + ShadowMarginMetres) : 0f;
         foreach (var (batch, gpu) in _statics)
         {
             if (!frustum.Intersects(batch.BoundsMin, batch.BoundsMax)) continue;
-            Draw(gpu.Gpu, BatchSurface(batch.TexturedMaterial, batch.Unlit), Matrix4x4.Identity);
+            float nearest = DistanceSquared(view.Position, batch.BoundsMin, batch.BoundsMax);
+            _opaque.Add(new OpaqueDraw(gpu.Gpu, batch.TexturedMaterial, batch.Unlit, null, nearest, nearest < shadowedSquared));
         }
         foreach (var b in _dynamic.Values)
-        {
-            if (b.Vertices.IsEmpty) continue;
-            Draw(b.Vertices.Gpu, BatchSurface(b.Key.TexturedMaterial, b.Key.Unlit), Matrix4x4.Identity);
-        }
+            if (!b.Vertices.IsEmpty) _opaque.Add(new OpaqueDraw(b.Vertices.Gpu, b.Key.TexturedMaterial, b.Key.Unlit, null, b.NearestSquared, true));
         foreach (var d in _single)
-            if (frustum.Intersects(d.Min, d.Max)) DrawSingle(d);
+        {
+            if (!frustum.Intersects(d.Min, d.Max)) continue;
+            _opaque.Add(new OpaqueDraw(d.Gpu, null, false, d, d.NearestSquared, !d.Renderer.Static || d.NearestSquared < shadowedSquared));
+        }
+        _opaque.Sort(OpaqueDraw.NearFirst);
+        foreach (var o in _opaque)
+        {
+            if (o.Single is { } single) DrawSingle(single, o.Shadowed);
+            else Draw(o.Gpu, BatchSurface(o.TexturedMaterial, o.Unlit, o.Shadowed), Matrix4x4.Identity);
+        }
     }
+
+    // Interpolated positions may stray a hair outside a box worked out from the vertices.
+    private const float ShadowMarginMetres = 0.5f;
 
     private void DrawTransparent(in ViewSetup view)
     {
@@ -119,17 +139,17 @@ internal sealed partial class SceneRenderer
     private SingleDraw Single(RenderWorld world, MeshRenderer r, Vector3 min, Vector3 max, float nearestSquared)
         => new(r, min, max, nearestSquared, _meshes.Get(r.Mesh!), Matrix4x4.Transpose(world.DrawMatrix(r)));
 
-    private void DrawSingle(in SingleDraw d)
+    private void DrawSingle(in SingleDraw d, bool shadowed = true)
     {
         var material = d.Renderer.Material!;
         var texture = material.MainTexture is { } t ? _textures.Get(t) : (Raylib_cs.Texture2D?)null;
-        var surface = _lit.Select(texture, material.MainTextureOffset, material.MainTextureScale, material.Color, material.IsUnlit);
+        var surface = _lit.Select(texture, material.MainTextureOffset, material.MainTextureScale, material.Color, material.IsUnlit, shadowed);
         Draw(d.Gpu, surface, d.RaylibModel);
     }
 
-    private Raylib_cs.Material BatchSurface(Material? textured, bool unlit) => textured?.MainTexture is { } t
-        ? _lit.Select(_textures.Get(t), textured.MainTextureOffset, textured.MainTextureScale, Color.White, unlit)
-        : _lit.Select(null, Vector2.Zero, Vector2.One, Color.White, unlit);
+    private Raylib_cs.Material BatchSurface(Material? textured, bool unlit, bool shadowed) => textured?.MainTexture is { } t
+        ? _lit.Select(_textures.Get(t), textured.MainTextureOffset, textured.MainTextureScale, Color.White, unlit, shadowed)
+        : _lit.Select(null, Vector2.Zero, Vector2.One, Color.White, unlit, shadowed);
 
     private void Draw(IReadOnlyList<GpuMesh> chunks, Raylib_cs.Material material, Matrix4x4 raylibModel)
     {
@@ -140,6 +160,7 @@ internal sealed partial class SceneRenderer
             if (gpu.VertexCount == 0) continue;
             gpu.Draw(material, raylibModel);
             DrawCalls++;
+            _drawnVertices += gpu.VertexCount;
         }
     }
 

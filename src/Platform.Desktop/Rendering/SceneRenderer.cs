@@ -28,11 +28,14 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly ShadowPass _shadows = new();
     private readonly Action<ViewSetup> _drawSceneryCasters, _drawMovingCasters, _beginShadow;
     private readonly Action _endShadow;
+    private readonly DrawTimings _timings;
     private bool _shadowsMissingLogged;
+    private int _drawnVertices;
 
-    public SceneRenderer(Engine engine, bool batching)
+    public SceneRenderer(Engine engine, bool batching, DrawTimings timings)
     {
         _engine = engine;
+        _timings = timings;
         Batching = batching;
         _depth = Raylib.LoadMaterialDefault();
         _depth.Shader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
@@ -53,6 +56,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Draw(int width, int height)
     {
         DrawCalls = 0;
+        _drawnVertices = 0;
         var world = RenderWorld.Of(_engine);
         var quality = Device.Of(_engine).Quality;
         var camera = world.ActiveCamera;
@@ -75,17 +79,21 @@ internal sealed partial class SceneRenderer : IDisposable
         var fogColor = settings.FogColor is { } fc ? Rgb(fc) : sky is not null ? SkyPainter.Horizon(sky) : Rgb(camera.BackgroundColor);
         float fogDensity = !settings.Fog ? 0f : settings.FogDensity > 0f ? settings.FogDensity : 1.7f / far;
 
-        Prepare(world, view, far);
+        int merged = Prepare(world, view, far);
+        _timings.Lap(DrawTimings.Prepare);
         ShadowFrame? shadows = null;
         if (sun is not null && sun.Shadows != LightShadows.None && quality.Current.ShadowMapSize > 0)
             shadows = DrawShadows(sun, quality.Current, lightDirection, view, camera.FieldOfView, aspect, MathF.Min(quality.Current.ShadowDistanceMetres, far));
+
+        _timings.Lap(DrawTimings.Shadows);
 
         bool smooth = quality.AntiAliasing >= 2;
         if (smooth) _fxaa.Begin(width, height);
         Raylib.ClearBackground(LitShader.ToRaylib(new EngineColor(fogColor.X, fogColor.Y, fogColor.Z)));
         Begin3D(view, CullFront);
         _lit.SetFrame(new FrameLighting(lightDirection, lightColor, Rgb(settings.AmbientColor), view.Position, fogColor, fogDensity, shadows));
-        DrawOpaque(view);
+        DrawOpaque(view, shadows);
+        _timings.Lap(DrawTimings.Opaque);
         if (sky is not null) _sky.Draw(sky, view, aspect, lightDirection, lightColor);
         DrawTransparent(view);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
@@ -94,6 +102,8 @@ internal sealed partial class SceneRenderer : IDisposable
         End3D();
         if (smooth) _fxaa.End();
         _meshes.EndFrame();
+        _timings.Lap(DrawTimings.Rest);
+        _timings.Count(merged, _drawnVertices, DrawCalls);
     }
 
     public void Dispose()

@@ -80,7 +80,11 @@ public sealed class HostLoop
         if (AfterLastFrame is not null) exitCode = AfterLastFrame(exitCode);
         _engine.Shutdown();
         if (_options.StateDump) Dump(_engine.Store, _output);
-        if (_options.Bench) _output.WriteLine(Statistics.Summary());
+        if (_options.Bench)
+        {
+            _output.WriteLine(Statistics.Summary());
+            if (_backend.BenchBreakdown is { } breakdown) _output.WriteLine(breakdown);
+        }
         return exitCode;
     }
 

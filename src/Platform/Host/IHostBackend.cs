@@ -15,6 +15,9 @@ public interface IHostBackend : IDisposable
     /// <summary>Milliseconds the last frame spent drawing (0 when nothing is drawn).</summary>
     double LastRenderMilliseconds { get; }
 
+    /// <summary>Where the drawing time went, as one line printed under the <c>--bench</c> figures; null when nothing is drawn.</summary>
+    string? BenchBreakdown => null;
+
     /// <summary>Writes the last drawn frame as a PNG; returns an error text, or null on success.</summary>
     string? SaveScreenshot(string path);
 }
