@@ -145,6 +145,17 @@ internal static class ShaderSources
         void main() { finalColor = vec4(1.0); }
         """;
 
+    /// <summary>
+    /// The sky's gradient as its vertex colours alone: raylib's default shader would also read its white texture
+    /// for every sky pixel, and multiply by one twice, which comes to the same colour.
+    /// </summary>
+    public const string VertexColourFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
     /// <summary>Edge smoothing in one pass over the finished picture (luma-based, after Lottes' FXAA).</summary>
     public const string FxaaFragment = """
         #version 330

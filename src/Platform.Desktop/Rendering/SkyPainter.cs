@@ -15,6 +15,7 @@ internal sealed class SkyPainter : IDisposable
     private const int Rows = 16;
     private const float FarDepth = 0.99999f;
     private readonly Texture2D _glow;
+    private readonly Shader _gradient = Raylib.LoadShaderFromMemory(null!, ShaderSources.VertexColourFragment);
     private readonly Vector3[] _colours = new Vector3[(Columns + 1) * (Rows + 1)];
 
     public unsafe SkyPainter()
@@ -71,6 +72,7 @@ internal sealed class SkyPainter : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        Raylib.BeginShaderMode(_gradient);
         Rlgl.Begin(DrawMode.Quads);
         for (int j = 0; j < Rows; j++)
         {
@@ -84,6 +86,7 @@ internal sealed class SkyPainter : IDisposable
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         DrawSun(view, aspect, towardSun, sunColor);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -91,7 +94,11 @@ internal sealed class SkyPainter : IDisposable
         Rlgl.SetMatrixModelView(view.RaylibView);
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_glow);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_gradient);
+        Raylib.UnloadTexture(_glow);
+    }
 
     private void DrawSun(in ViewSetup view, float aspect, Vector3 towardSun, Vector3 sunColor)
     {
