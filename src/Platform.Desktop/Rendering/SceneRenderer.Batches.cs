@@ -12,6 +12,7 @@ internal sealed partial class SceneRenderer
     private readonly List<SingleDraw> _single = new();
     private readonly List<(SingleDraw Draw, float DistanceSquared)> _transparent = new();
     private readonly List<OpaqueDraw> _opaque = new();
+    private readonly AlikeMaterials _alike = new();
     private StaticBatchSet? _staticSet;
     private int _staticsStamp;
     private (Vector3 Min, Vector3 Max)? _movingBounds;
@@ -25,6 +26,7 @@ internal sealed partial class SceneRenderer
     {
         _single.Clear();
         _transparent.Clear();
+        _alike.Clear();
         _movingBounds = null;
         if (Batching)
         {
@@ -57,7 +59,7 @@ internal sealed partial class SceneRenderer
                 continue;
             }
             if (_staticSet!.Contains(r)) continue;
-            var key = new BatchKey(material.MainTexture is null ? null : material, material.IsUnlit, r.CastShadows);
+            var key = new BatchKey(material.MainTexture is null ? null : _alike.Representative(material), material.IsUnlit, r.CastShadows);
             if (!_dynamic.TryGetValue(key, out var batch)) _dynamic[key] = batch = new DynamicBatch(key);
             batch.Add(r, r.Mesh, material.Color with { A = 1f }, world.DrawMatrix(r), nearestSquared);
         }
