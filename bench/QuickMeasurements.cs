@@ -12,6 +12,7 @@ public static class QuickMeasurements
     {
         ["draw"] = DrawQuick.Run,
         ["frame"] = FrameBenchmarks.Quick,
+        ["merge"] = MergeQuick.Run,
         ["physics"] = PhysicsQuick.Run,
         ["scenes"] = SceneSwitchQuick.Run,
     };

@@ -5,8 +5,10 @@ using Color = Platform.Mathematics.Color;
 namespace Platform.Desktop.Rendering;
 
 /// <summary>
-/// Moving renderers of one <see cref="BatchKey"/>, merged on the CPU into a few GPU meshes. The merge is
-/// redone only in frames where a member moved (or is drawn elsewhere between physics steps), changed or came or went; machines standing still cost nothing.
+/// Moving renderers of one <see cref="BatchKey"/>, merged on the CPU into a few GPU meshes. Nothing is redone in
+/// frames where no member moved, changed, came or went (machines standing still cost nothing). When the same
+/// members only moved (or are drawn elsewhere between physics steps), just their positions and normals are
+/// rewritten in place and sent again; colours, uvs and indices are merged and sent only when the set changes.
 /// </summary>
 internal sealed class DynamicBatch : IDisposable
 {
@@ -14,6 +16,14 @@ internal sealed class DynamicBatch : IDisposable
     private List<Member> _merged = new();
 
     public DynamicBatch(BatchKey key) => Key = key;
+
+    /// <summary>What a merge had to redo.</summary>
+    public enum Change
+    {
+        None,
+        Moved,
+        Remerged,
+    }
 
     public BatchKey Key { get; }
     public VertexChunks Vertices { get; } = new(dynamic: true);
@@ -29,39 +39,58 @@ internal sealed class DynamicBatch : IDisposable
     {
         if (_members.Count == 0) NearestSquared = float.MaxValue;
         NearestSquared = MathF.Min(NearestSquared, nearestSquared);
-        _members.Add(new Member(renderer, mesh, drawMatrix, renderer.Material!.Version, tint));
+        _members.Add(new Member(new Layout(renderer, mesh, renderer.Material!.Version, tint, drawMatrix.GetDeterminant() < 0f), drawMatrix));
     }
 
-    /// <summary>Merges this frame's members when they differ from the last merge; true when it did.</summary>
+    /// <summary>Merges this frame's members where they differ from the last merge and sends the result to the GPU; true when anything changed.</summary>
     public bool Merge()
     {
-        if (Same(_members, _merged))
+        var change = MergeVertices();
+        if (change == Change.Moved) Vertices.UploadMoved();
+        else if (change == Change.Remerged) Vertices.Upload();
+        return change != Change.None;
+    }
+
+    /// <summary>The CPU half of <see cref="Merge"/>: brings <see cref="Vertices"/>' arrays up to date and says what it redid.</summary>
+    public Change MergeVertices()
+    {
+        var change = Compare(_members, _merged);
+        if (change == Change.Moved)
         {
-            _members.Clear();
-            return false;
+            Vertices.Rewind();
+            foreach (var m in _members) Vertices.Move(m.Layout.Mesh, m.DrawMatrix);
         }
-        Vertices.Clear();
-        VertexCount = 0;
-        foreach (var m in _members)
+        else if (change == Change.Remerged)
         {
-            Vertices.Append(m.Mesh, m.DrawMatrix, m.Tint);
-            VertexCount += m.Mesh.VertexCount;
+            Vertices.Clear();
+            VertexCount = 0;
+            foreach (var m in _members)
+            {
+                Vertices.Append(m.Layout.Mesh, m.DrawMatrix, m.Layout.Tint);
+                VertexCount += m.Layout.Mesh.VertexCount;
+            }
         }
-        Vertices.Upload();
         (_merged, _members) = (_members, _merged);
         _members.Clear();
-        return true;
+        return change;
     }
 
     public void Dispose() => Vertices.Dispose();
 
-    private static bool Same(List<Member> a, List<Member> b)
+    private static Change Compare(List<Member> now, List<Member> before)
     {
-        if (a.Count != b.Count) return false;
-        for (int i = 0; i < a.Count; i++)
-            if (a[i] != b[i]) return false;
-        return true;
+        if (now.Count != before.Count) return Change.Remerged;
+        var change = Change.None;
+        for (int i = 0; i < now.Count; i++)
+        {
+            if (now[i].Layout != before[i].Layout) return Change.Remerged;
+            if (now[i].DrawMatrix != before[i].DrawMatrix) change = Change.Moved;
+        }
+        return change;
     }
 
-    private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 DrawMatrix, int MaterialVersion, Color Tint);
+    /// <summary>What decides where a member's vertices lie in the merged arrays and what they hold besides their place.</summary>
+    private readonly record struct Layout(MeshRenderer Renderer, Mesh Mesh, int MaterialVersion, Color Tint, bool Mirrored);
+
+    private readonly record struct Member(Layout Layout, Matrix4x4 DrawMatrix);
 }

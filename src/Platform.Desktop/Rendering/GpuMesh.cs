@@ -43,6 +43,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         _mesh.TriangleCount = arrays.IndexCount / 3;
     }
 
+    /// <summary>Replaces only the positions and normals of a dynamic mesh refilled before with the same layout.</summary>
+    public void RefillPositions(VertexArrays arrays)
+    {
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexVertices, new ReadOnlySpan<float>(arrays.Positions, 0, arrays.Count * 3), 0);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, new ReadOnlySpan<float>(arrays.Normals, 0, arrays.Count * 3), 0);
+    }
+
     /// <summary>Draws with a raylib-layout (column-vector) model matrix.</summary>
     public void Draw(Material material, Matrix4x4 raylibModel)
     {

@@ -8,7 +8,8 @@ namespace Platform.Desktop.Rendering;
 /// Indexed triangle data laid out as raylib uploads it: positions, uvs, normals (floats), RGBA colour bytes
 /// and 16-bit indices, so at most <see cref="MaxVertices"/> vertices. Vertices shared by triangles are
 /// shaded once, which matters on the software renderer, where vertex work runs on the drawing thread.
-/// <see cref="Clear"/> keeps the storage for the next frame.
+/// <see cref="Clear"/> keeps the storage for the next frame; <see cref="Rewind"/> keeps the contents too, for
+/// moving the same meshes again.
 /// </summary>
 internal sealed class VertexArrays
 {
@@ -29,7 +30,40 @@ internal sealed class VertexArrays
         IndexCount = 0;
     }
 
+    /// <summary>Starts over at the first vertex, keeping what was appended, so <see cref="Move"/> can rewrite it in place.</summary>
+    public void Rewind()
+    {
+        Count = 0;
+        IndexCount = 0;
+    }
+
     public bool HasRoomFor(Mesh mesh) => Count + mesh.VertexCount <= MaxVertices;
+
+    /// <summary>
+    /// Rewrites the positions and normals of the next <paramref name="mesh"/>.VertexCount vertices, which an earlier
+    /// <see cref="Append"/> of the same mesh filled, for <paramref name="transform"/>; colours, uvs and indices stay.
+    /// </summary>
+    public void Move(Mesh mesh, in Matrix4x4 transform)
+    {
+        if (!HasRoomFor(mesh)) throw new InvalidOperationException($"Mesh '{mesh.Name}' does not fit: {Count} + {mesh.VertexCount} vertices.");
+        var v = mesh.Vertices;
+        var n = mesh.Normals;
+        var normalMatrix = NormalMatrix(transform);
+        for (int i = 0; i < v.Length; i++)
+        {
+            var p = Vector3.Transform(v[i], transform);
+            var nn = Vector3.Normalize(Vector3.TransformNormal(n[i], normalMatrix));
+            int at = Count++;
+            Positions[at * 3] = p.X;
+            Positions[at * 3 + 1] = p.Y;
+            Positions[at * 3 + 2] = p.Z;
+            Normals[at * 3] = nn.X;
+            Normals[at * 3 + 1] = nn.Y;
+            Normals[at * 3 + 2] = nn.Z;
+        }
+        // A turn to a mirroring transform would flip the winding: the caller merges afresh when the winding changes.
+        IndexCount += mesh.Indices.Length;
+    }
 
     /// <summary>Appends <paramref name="mesh"/>, moved by the row-vector <paramref name="transform"/> and tinted; it must fit (<see cref="HasRoomFor"/>).</summary>
     public void Append(Mesh mesh, in Matrix4x4 transform, Color tint, bool identity = false)
@@ -44,8 +78,7 @@ internal sealed class VertexArrays
         bool mirrored = false;
         if (!identity)
         {
-            Matrix4x4.Invert(transform, out var inverse);
-            normalMatrix = Matrix4x4.Transpose(inverse);
+            normalMatrix = NormalMatrix(transform);
             mirrored = transform.GetDeterminant() < 0f;
         }
         int first = Count;
@@ -76,6 +109,12 @@ internal sealed class VertexArrays
             Indices[IndexCount++] = (ushort)(first + indices[mirrored ? t + 2 : t + 1]);
             Indices[IndexCount++] = (ushort)(first + indices[mirrored ? t + 1 : t + 2]);
         }
+    }
+
+    private static Matrix4x4 NormalMatrix(in Matrix4x4 transform)
+    {
+        Matrix4x4.Invert(transform, out var inverse);
+        return Matrix4x4.Transpose(inverse);
     }
 
     private void Reserve(int vertices, int indices)

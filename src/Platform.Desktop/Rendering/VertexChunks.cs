@@ -16,6 +16,7 @@ internal sealed class VertexChunks : IDisposable
     private readonly List<GpuMesh> _gpu = new();
     private readonly bool _dynamic;
     private int _used;
+    private int _moving;
 
     public VertexChunks(bool dynamic) => _dynamic = dynamic;
 
@@ -23,10 +24,33 @@ internal sealed class VertexChunks : IDisposable
 
     public IReadOnlyList<GpuMesh> Gpu => _gpu;
 
+    /// <summary>The CPU side of the chunks in use.</summary>
+    public IEnumerable<VertexArrays> Arrays => _chunks.Take(_used);
+
     public void Clear()
     {
         for (int i = 0; i < _used; i++) _chunks[i].Clear();
         _used = 0;
+    }
+
+    /// <summary>Starts over at the first chunk keeping the contents, for <see cref="Move"/>s of the meshes appended since the last <see cref="Clear"/>, in the same order.</summary>
+    public void Rewind()
+    {
+        for (int i = 0; i < _used; i++) _chunks[i].Rewind();
+        _moving = 0;
+    }
+
+    /// <summary>Rewrites where the next appended mesh lies, for <paramref name="transform"/> (see <see cref="VertexArrays.Move"/>).</summary>
+    public void Move(Mesh mesh, in Matrix4x4 transform)
+    {
+        if (mesh.VertexCount > VertexArrays.MaxVertices)
+        {
+            foreach (var piece in Pieces.GetValue(mesh, Cut)) Move(piece, transform);
+            return;
+        }
+        // Append's rule again, so each mesh is found in the chunk it went into.
+        if (_moving == 0 || !_chunks[_moving - 1].HasRoomFor(mesh)) _moving++;
+        _chunks[_moving - 1].Move(mesh, transform);
     }
 
     public void Append(Mesh mesh, in Matrix4x4 transform, Color tint, bool identity = false)
@@ -42,6 +66,12 @@ internal sealed class VertexChunks : IDisposable
             _used++;
         }
         _chunks[_used - 1].Append(mesh, transform, tint, identity);
+    }
+
+    /// <summary>Sends the positions and normals rewritten by <see cref="Move"/> to the GPU.</summary>
+    public void UploadMoved()
+    {
+        for (int i = 0; i < _used; i++) _gpu[i].RefillPositions(_chunks[i]);
     }
 
     /// <summary>Sends what was appended to the GPU: static chunks once, dynamic ones every frame.</summary>
