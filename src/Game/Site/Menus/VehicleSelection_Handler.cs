@@ -56,6 +56,7 @@ public sealed partial class VehicleSelection_Handler : Component
 
     public void initializeData()
     {
+        CloseColorPicker();
         leftRight_Button_Activity();
         selectedLevel_Prefs = SavedState.Store.GetInt(SavedKeys.SelectedLevel, 1);
         bool city = CityLevels.Contains(selectedLevel_Prefs);
@@ -142,6 +143,18 @@ public sealed partial class VehicleSelection_Handler : Component
         yield return Wait.Seconds(StartDelaySeconds);
         Menus_Script_Handler.msh?.loadingScreenObject?.SetActive(true);
         Engine.Scenes.Load(BuildList.SiteGameplay);
+    }
+
+    /// <summary>
+    /// A picker left open by the back button would keep the arrows and the coin bar hidden on the next visit; its
+    /// colour is already taken, so the view opens on browsing again (the video offer stays as the scene set it).
+    /// </summary>
+    private void CloseColorPicker()
+    {
+        if (!inColorPicker) return;
+        inColorPicker = false;
+        foreach (var picker in colorPicker) picker?.SetActive(false);
+        coinBar?.SetActive(true);
     }
 
     private static MyStoreHandler? Store => MyStoreHandler.myStoreInstance is { IsDestroyed: false } s ? s : null;

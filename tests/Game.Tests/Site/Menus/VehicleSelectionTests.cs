@@ -113,6 +113,25 @@ public sealed class VehicleSelectionTests
         Assert.Equal(ShopFixture.GameplayIndex, f.Engine.Scenes.Active.BuildIndex);
     }
 
+    [Fact]
+    public void LeavingTheColourPickerByTheBackButton_OpensTheNextVisitOnBrowsing_WithTheCoinBar()
+    {
+        var f = ShopFixture.Start(store: s => s.SetInt(SavedKeys.CarOwned(1), 1));
+        f.Play("click SelectionButtonEventRight\nclick selectCurrentCar");
+        Assert.True(f.Shown("colorPicker1"));
+
+        f.Play("click backVehicleSelection");
+        f.Shop.Open();
+        f.Frames(1);
+
+        Assert.False(f.Handler.inColorPicker);
+        Assert.All(new[] { "coinBar", "SelectionButtonEventLeft", "SelectionButtonEventRight", "selectCurrentCar" }, n => Assert.True(f.Shown(n), n));
+        Assert.False(f.Shown("colorPicker1"));
+        // The colour was taken on the first visit, so the next take starts the level.
+        f.Play("click selectCurrentCar");
+        Assert.Equal(1, f.Engine.Store.GetInt(SavedKeys.SelectedCar, -1));
+    }
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(9, true)]
