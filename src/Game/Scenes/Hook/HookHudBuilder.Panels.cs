@@ -35,7 +35,7 @@ public static partial class HookHudBuilder
         Widgets.Icon(coins, "Coin", Widgets.Left, new Vector2(10f, 0f), 30f, "coin", Palette.Yellow);
         gamePlay.CoinsTxt = Widgets.Label(coins, nameof(GamePlay.CoinsTxt), Widgets.Right, new Vector2(-14f, 0f), new Vector2(90f, 40f), "0", Palette.BodySize, Palette.Body, TextAlignment.MiddleRight, bold: true);
         typing.Gameplayobjectivetxt = Widgets.Label(panel, nameof(AutoTyping.Gameplayobjectivetxt), Widgets.Top, new Vector2(0f, -60f - TopBannerBand), new Vector2(760f, 44f), "",
-            Palette.SmallSize + 1f, Palette.Body, wrap: true);
+            Palette.SmallSize + 1f, Palette.Body, wrap: true, outline: Palette.TextRim);
         KeyButtons.IconButton(panel, nameof(GamePlay.Pause_btn_pressed), Widgets.TopRight, new Vector2(-20f, -20f - TopBannerBand), 64f, "pause", Palette.Quiet, gamePlay.Pause_btn_pressed, Key.Escape);
         var pedals = Widgets.Group(panel, "Pedals");
         var drivePad = pedals.AddComponent<HookDrive>();
