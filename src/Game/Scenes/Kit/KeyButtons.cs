@@ -11,6 +11,7 @@ namespace Game.Scenes.Kit;
 internal static class KeyButtons
 {
     private const float KeyCapHeight = 20f;
+    private const float CapInset = 6f;
 
     /// <summary>
     /// A rounded button named after its handler, with an icon, a caption and its key in a cap at the top right.
@@ -51,7 +52,7 @@ internal static class KeyButtons
     public static float KeyCap(SceneObject o, string keyName)
     {
         float width = 14f + 8.5f * keyName.Length;
-        var cap = Widgets.Rounded(o, "Key", Widgets.TopRight, new Vector2(-6f, -6f), new Vector2(width, KeyCapHeight), Palette.Track);
+        var cap = Widgets.Rounded(o, "Key", Widgets.TopRight, new Vector2(-CapInset, -CapInset), new Vector2(width, KeyCapHeight), Palette.Track);
         cap.GetComponent<Image>()!.RaycastTarget = false;
         Widgets.Label(cap, "Name", Widgets.Centre, Vector2.Zero, new Vector2(width, KeyCapHeight), keyName, Palette.SmallSize - 1f, Palette.Body);
         return width;
@@ -80,11 +81,14 @@ internal static class KeyButtons
         Widgets.Label(face, "Name", Widgets.Centre, Vector2.Zero, new Vector2(size - 4f, size - 5f), KeyLabel.Of(key), Palette.SmallSize + 2f, Palette.OnAccent, bold: true);
     }
 
-    /// <summary>A square button with only an icon, centred, and its key in the corner.</summary>
+    /// <summary>A square button with only an icon, centred under its key cap in the corner.</summary>
     public static Button IconButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string icon, Color color, Action handler, Key key)
     {
         var o = Widgets.Rounded(parent, name, anchor, position, new Vector2(size, size), color);
-        Widgets.Icon(o, "Icon", Widgets.Centre, new Vector2(0f, -2f), size * 0.56f, icon, Palette.Body);
+        // The band between the cap's lower edge and the button's, so the cap never hides part of the icon.
+        const float bandTop = CapInset + KeyCapHeight + 2f, bandBottom = 4f;
+        float iconSize = MathF.Min(size * 0.56f, size - bandTop - bandBottom);
+        Widgets.Icon(o, "Icon", Widgets.Centre, new Vector2(0f, -(bandTop - bandBottom) / 2f), iconSize, icon, Palette.Body);
         KeyCap(o, KeyLabel.Of(key));
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(handler);
