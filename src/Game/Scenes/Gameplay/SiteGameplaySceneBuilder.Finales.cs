@@ -112,9 +112,13 @@ public sealed partial class SiteGameplaySceneBuilder
         return new FinaleProps([], FinaleCamera(level, HouseAt), hencock, dummyHouse, rods, house);
     }
 
+    /// <summary>
+    /// At the scene's root, not in the level: the complete dialog hides the level, and with the follow camera off for
+    /// the finale this is the one left to draw the site behind the dialog.
+    /// </summary>
     private static SceneObject FinaleCamera(SceneObject level, Vector3 lookAt)
     {
-        var o = level.CreateChild("bombPlantedCamera", active: false);
+        var o = level.Scene.CreateObject("bombPlantedCamera", active: false);
         o.Transform.Position = lookAt + new Vector3(18f, 10f, -22f);
         o.Transform.LookAt(lookAt + new Vector3(0f, 5f, 0f));
         o.AddComponent<Camera>(c => { c.FieldOfView = 50f; c.FarClip = CarCameraFarClipMetres; c.Depth = 2f; });

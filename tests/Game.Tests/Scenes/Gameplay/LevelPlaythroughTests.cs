@@ -5,6 +5,7 @@ using Game.Site.Levels;
 using Game.Site.Menus;
 using Game.Site.Tasks;
 using Platform.Audio;
+using Platform.Rendering;
 
 namespace Game.Tests.Scenes.Gameplay;
 
@@ -42,6 +43,8 @@ public sealed class LevelPlaythroughTests
         Assert.Null(failure);
         Assert.True(run.Completed);
         Assert.True(Vector3.Distance(start, machine.Transform.Position) > 8f);
+        // The finale's camera outlives the level it showed, so the dialog stands over the site, not over black.
+        Assert.NotNull(RenderWorld.Of(run.Engine).ActiveCamera);
     }
 
     [Theory]
