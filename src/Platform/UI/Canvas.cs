@@ -6,7 +6,8 @@ namespace Platform.UI;
 /// <summary>
 /// The root of a UI: its rectangle covers the whole window, and everything below it is laid out in canvas units
 /// that scale with the window from <see cref="ReferenceResolution"/> (1280x720 unless set). The scale matches the
-/// window's width, its height, or a blend of both on a logarithmic scale, chosen by <see cref="MatchWidthOrHeight"/>.
+/// window's width, its height, or a blend of both on a logarithmic scale, chosen by <see cref="MatchWidthOrHeight"/>;
+/// or, with <see cref="Expand"/>, the smaller of the two ratios, so the whole reference area always fits.
 /// Canvases draw in <see cref="SortOrder"/> (higher on top); a canvas below another canvas is a root of its own.
 /// </summary>
 public sealed class Canvas : Component
@@ -36,6 +37,13 @@ public sealed class Canvas : Component
         set => _match = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// Scales by the smaller of the width and height ratios instead of <see cref="MatchWidthOrHeight"/>: the canvas
+    /// only grows past the reference, in the window's longer direction, so a layout laid out to fit the reference
+    /// window fits every window shape (a blend would shrink its height in a very wide window).
+    /// </summary>
+    public bool Expand { get; set; }
+
     /// <summary>Canvases with a higher order draw over lower ones and get the pointer first.</summary>
     public int SortOrder { get; set; }
 
@@ -45,6 +53,7 @@ public sealed class Canvas : Component
         get
         {
             var window = Engine.Ui.WindowSize;
+            if (Expand) return MathF.Min(window.X / _referenceResolution.X, window.Y / _referenceResolution.Y);
             float byWidth = MathF.Log2(window.X / _referenceResolution.X);
             float byHeight = MathF.Log2(window.Y / _referenceResolution.Y);
             return MathF.Pow(2f, byWidth + (byHeight - byWidth) * _match);

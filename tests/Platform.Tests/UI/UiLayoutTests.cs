@@ -43,6 +43,22 @@ public class UiLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 1f, 1280f, 720f)]
+    [InlineData(2560, 1080, 1.5f, 1706.67f, 720f)]
+    [InlineData(1900, 600, 0.8333f, 2280f, 720f)]
+    [InlineData(800, 1000, 0.625f, 1280f, 1600f)]
+    [InlineData(640, 400, 0.5f, 1280f, 800f)]
+    public void An_expanding_canvas_keeps_the_whole_reference_area_inside_any_window(int width, int height, float expected, float canvasWidth, float canvasHeight)
+    {
+        var ui = new UiFixture(width, height);
+        ui.Canvas.Expand = true;
+
+        Assert.Equal(expected, ui.Canvas.ScaleFactor, 3);
+        Assert.Equal(canvasWidth, ui.Canvas.Size.X, 0);
+        Assert.Equal(canvasHeight, ui.Canvas.Size.Y, 0);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
     public void Stretched_rectangles_follow_the_window_and_keep_scaled_insets(int width, int height)

@@ -43,7 +43,7 @@ public static partial class MachineControlsBuilder
     private static SceneObject HelpOverlay(SceneObject parent, MachineControls controls)
     {
         var canvas = parent.CreateChild(HelpCanvasName);
-        canvas.AddComponent<Canvas>(c => c.SortOrder = HelpSortOrder);
+        canvas.AddComponent<Canvas>(c => { c.SortOrder = HelpSortOrder; c.Expand = true; });
         var overlay = canvas.CreateChild(HelpOverlayName);
         var rect = overlay.AddComponent<UiRect>();
         overlay.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.06f, 0.08f, 0.95f));

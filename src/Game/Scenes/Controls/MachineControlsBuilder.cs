@@ -45,7 +45,7 @@ public static partial class MachineControlsBuilder
     {
         bool inLevel = objectiveHints is not null;
         var canvas = parent.CreateChild("Machine Controls Canvas");
-        canvas.AddComponent<Canvas>(c => c.SortOrder = 10);
+        canvas.AddComponent<Canvas>(c => { c.SortOrder = 10; c.Expand = true; });
         canvas.AddComponent<PadLayoutOwner>(o => o.Layout = () => PadLayouts.Site(o.Engine.Bindings.IsOn(PadLayouts.ArmSticksSwapped)));
         var controls = new MachineControls(canvas);
         var widgets = new ControlWidgets(controls);

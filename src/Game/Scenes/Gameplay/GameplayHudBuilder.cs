@@ -31,7 +31,9 @@ public static partial class GameplayHudBuilder
         AssignMachinePanels(machine, controller);
 
         var canvas = scene.CreateObject(CanvasName);
-        canvas.AddComponent<Canvas>(c => c.SortOrder = CanvasSortOrder);
+        // Expanding like the machine's canvas keeps the task card and the buttons in their 1280x720 places relative to
+        // each other in a 21:9 or a tall window.
+        canvas.AddComponent<Canvas>(c => { c.SortOrder = CanvasSortOrder; c.Expand = true; });
         controller.gp_1 = PauseButton(canvas, controller);
         controller.gp_3 = TaskStatus(canvas, controller);
         controller.objective_dailoug = ObjectiveDialog(canvas, controller);

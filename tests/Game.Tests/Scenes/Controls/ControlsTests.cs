@@ -158,6 +158,9 @@ public class ControlsTests
     [InlineData(1920f, 1080f, false)]
     [InlineData(1024f, 768f, false)]
     [InlineData(1600f, 720f, true)]
+    [InlineData(2560f, 1080f, false)] // a 21:9 monitor
+    [InlineData(1900f, 600f, false)]
+    [InlineData(800f, 1000f, false)]
     public void ShownControls_LieInsideTheWindow_WithoutOverlapping(float width, float height, bool arrowPanel)
     {
         var f = new ControlsFixture(width, height);
