@@ -78,8 +78,9 @@ internal sealed partial class SceneRenderer
 
     /// <summary>
     /// Everything opaque in view, in one order (see <see cref="OpaqueDraw.NearFirst"/>). Scenery that lies wholly
-    /// beyond <paramref name="shadows"/>' distance is drawn without shadow lookups: there the shader fades the
-    /// shadow out to nothing, and the lookups would cost as much as the rest of the surface's shading.
+    /// beyond <paramref name="shadows"/>' distance, or is turned away from the sun, is drawn without shadow lookups:
+    /// there the shader fades the shadow out to nothing or has no sunlight to shade, and the lookups would cost as
+    /// much as the rest of the surface's shading.
     /// Moving renderers keep the lookups, since they are drawn a little away from the bounds worked out here.
     /// </summary>
     private void DrawOpaque(in ViewSetup view, ShadowFrame? shadows)
@@ -91,7 +92,7 @@ internal sealed partial class SceneRenderer
         {
             if (!frustum.Intersects(batch.BoundsMin, batch.BoundsMax)) continue;
             float nearest = DistanceSquared(view.Position, batch.BoundsMin, batch.BoundsMax);
-            _opaque.Add(new OpaqueDraw(gpu.Gpu, batch.TexturedMaterial, batch.Unlit, null, nearest, nearest < shadowedSquared));
+            _opaque.Add(new OpaqueDraw(gpu.Gpu, batch.TexturedMaterial, batch.Unlit, null, nearest, !batch.FacesAwayFromSun && nearest < shadowedSquared));
         }
         foreach (var b in _dynamic.Values)
             if (!b.Vertices.IsEmpty) _opaque.Add(new OpaqueDraw(b.Vertices.Gpu, b.Key.TexturedMaterial, b.Key.Unlit, null, b.NearestSquared, true));

@@ -8,8 +8,9 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class StaticBatch
 {
-    internal StaticBatch(Mesh mesh, Material? texturedMaterial, bool unlit, bool castShadows, int sourceCount)
+    internal StaticBatch(Mesh mesh, Material? texturedMaterial, bool unlit, bool castShadows, int sourceCount, bool facesAwayFromSun)
     {
+        FacesAwayFromSun = facesAwayFromSun;
         Mesh = mesh;
         TexturedMaterial = texturedMaterial;
         Unlit = unlit;
@@ -25,7 +26,11 @@ public sealed class StaticBatch
 
     public bool Unlit { get; }
     public bool CastShadows { get; }
+    /// <summary>Number of renderers merged into this batch (one split by the sun counts in both halves).</summary>
     public int SourceCount { get; }
+
+    /// <summary>Every triangle is turned away from the sun: it is lit by ambient light alone, and no shadow can fall on it.</summary>
+    public bool FacesAwayFromSun { get; }
 
     public Vector3 BoundsMin => Mesh.BoundsMin;
     public Vector3 BoundsMax => Mesh.BoundsMax;

@@ -100,4 +100,69 @@ public class StaticBatchSetTests
 
         Assert.Equal(stale, set.IsStale(world));
     }
+
+    private static SceneObject Sun(Scene scene, LightShadows shadows = LightShadows.Soft)
+    {
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
+        sun.AddComponent<Light>(l => l.Shadows = shadows);
+        return sun;
+    }
+
+    [Fact]
+    public void LitTriangles_TurnedAwayFromTheSun_GetABatchOfTheirOwn()
+    {
+        var wall = new Material("wall");
+        Vector3 towardSun = default;
+        var fixture = new SceneFixture(scene =>
+        {
+            towardSun = -Sun(scene).Transform.Forward;
+            Add(scene, "Block", Vector3.Zero, wall);
+        });
+
+        var set = StaticBatchSet.Build(RenderWorld.Of(fixture.Engine));
+
+        Assert.Equal(2, set.Batches.Count);
+        var away = Assert.Single(set.Batches, b => b.FacesAwayFromSun);
+        var facing = Assert.Single(set.Batches, b => !b.FacesAwayFromSun);
+        Assert.All(away.Mesh.Normals.ToArray(), n => Assert.True(Vector3.Dot(n, towardSun) < 0f));
+        Assert.All(facing.Mesh.Normals.ToArray(), n => Assert.True(Vector3.Dot(n, towardSun) > 0f));
+        Assert.Equal(Cube.Indices.Length, away.Mesh.Indices.Length + facing.Mesh.Indices.Length);
+    }
+
+    public static TheoryData<string> Unsplit => new() { "unlit material", "sun casting no shadows", "no sun" };
+
+    [Theory]
+    [MemberData(nameof(Unsplit))]
+    public void Scenery_StaysWhole_WhereNoShadowCouldFallOnIt(string setting)
+    {
+        var material = new Material("wall", setting == "unlit material" ? "Unlit/Color" : Material.StandardShader);
+        var fixture = new SceneFixture(scene =>
+        {
+            if (setting != "no sun") Sun(scene, setting == "sun casting no shadows" ? LightShadows.None : LightShadows.Soft);
+            Add(scene, "Block", Vector3.Zero, material);
+        });
+
+        var batch = Assert.Single(StaticBatchSet.Build(RenderWorld.Of(fixture.Engine)).Batches);
+        Assert.False(batch.FacesAwayFromSun);
+        Assert.Equal(Cube.Indices.Length, batch.Mesh.Indices.Length);
+    }
+
+    [Fact]
+    public void MergedScenery_IsRebuilt_WhenTheSunTurns()
+    {
+        SceneObject sun = null!;
+        var fixture = new SceneFixture(scene =>
+        {
+            sun = Sun(scene);
+            Add(scene, "Block", Vector3.Zero, new Material("wall"));
+        });
+        var world = RenderWorld.Of(fixture.Engine);
+        var set = StaticBatchSet.Build(world);
+        Assert.False(set.IsStale(world));
+
+        sun.Transform.LocalEulerAngles = new Vector3(60f, 200f, 0f);
+
+        Assert.True(set.IsStale(world));
+    }
 }
