@@ -108,6 +108,7 @@ public sealed class InputScript
             case "wait": Expect(2, "wait SECONDS"); return new(n, ScriptCommandKind.Wait, Seconds: Secs(w[1]));
             case "wait-for-log": Expect(3, "wait-for-log \"TEXT\" SECONDS"); return new(n, ScriptCommandKind.WaitForLog, Searched(w[1]), Secs(w[2]));
             case "wait-for-shown": Expect(3, "wait-for-shown NAME SECONDS"); return new(n, ScriptCommandKind.WaitForShown, w[1], Secs(w[2]));
+            case "wait-for-hidden": Expect(3, "wait-for-hidden NAME SECONDS"); return new(n, ScriptCommandKind.WaitForHidden, w[1], Secs(w[2]));
             case "click": Expect(2, "click NAME"); return new(n, ScriptCommandKind.Click, w[1]);
             case "down": Expect(2, "down NAME"); return new(n, ScriptCommandKind.Down, w[1]);
             case "up": Expect(2, "up NAME"); return new(n, ScriptCommandKind.Up, w[1]);

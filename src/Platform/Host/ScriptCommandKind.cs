@@ -5,6 +5,7 @@ public enum ScriptCommandKind
     Wait,
     WaitForLog,
     WaitForShown,
+    WaitForHidden,
     Click,
     Down,
     Up,

@@ -82,6 +82,11 @@ public sealed class ScriptRunner
                 if (engine.Controls?.IsShown(c.Text) == true) return true;
                 if (waited >= c.Seconds) Fail(c, $"'{EchoText.Of(c.Text)}' was not shown within {c.Seconds} s");
                 return false;
+            // A loading screen lifts after seconds of game time, which a slow machine's long frames stretch.
+            case ScriptCommandKind.WaitForHidden:
+                if (engine.Controls?.IsShown(c.Text) != true) return true;
+                if (waited >= c.Seconds) Fail(c, $"'{EchoText.Of(c.Text)}' was still shown after {c.Seconds} s");
+                return false;
             case ScriptCommandKind.Click:
                 return Act(c, engine, static (controls, name) => controls.Click(name));
             case ScriptCommandKind.Down:

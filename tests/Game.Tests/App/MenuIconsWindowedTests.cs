@@ -13,6 +13,11 @@ namespace Game.Tests.App;
 public sealed class MenuIconsWindowedTests
 {
     private const string VirtualDisplay = "/usr/bin/xvfb-run";
+    private const int CoverLimitSeconds = 120;
+    private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(CoverLimitSeconds + 60);
+
+    /// <summary>What a run says when it never had a display of its own: another run took the number first.</summary>
+    private static readonly string[] NoDisplay = ["Xvfb failed to start", "Failed to open display", "does not answer", "server already running", "already active"];
 
     [Fact]
     public void TheLevelCards_ShowTheirMachineIcons_WhenTheMenuOpensStraightOnTheLevelList()
@@ -23,8 +28,9 @@ public sealed class MenuIconsWindowedTests
         {
             string shot = Path.Combine(dir, "list.png");
             string script = Path.Combine(dir, "list.txt");
-            // Long enough for the opening loading screen to lift on a busy machine, whose first frames come slowly.
-            File.WriteAllText(script, $"wait 8\nscreenshot {shot}\nwait 0.2\nquit\n");
+            // The opening loading screen lifts after a second of game time, which a busy machine's few slow first frames
+            // can stretch over many seconds of the clock: wait for it to go, then for the list's scroll to settle.
+            File.WriteAllText(script, $"wait-for-hidden loadingScreenObject {CoverLimitSeconds}\nwait 1.5\nscreenshot {shot}\nwait 0.2\nquit\n");
             Run(dir, "--save-dir", dir, "--scene", $"{BuildList.SiteMenu}", "--state-set", $"{SavedKeys.ComingFromGameplay}=text:Yes",
                 "--state-set", $"{SavedKeys.DailyBonusDontShowAgain}=int:0", "--script", script);
 
@@ -39,13 +45,15 @@ public sealed class MenuIconsWindowedTests
 
     /// <summary>
     /// Runs the game on a display of its own. <c>xvfb-run -a</c> can race another run for the same display number,
-    /// so the number comes from this process and a taken one is retried on the next.
+    /// so the number comes from this process (<see cref="FreeDisplay"/>) and a run that never had its display is tried
+    /// again on another. A loaded machine draws its first
+    /// frames slowly, so the run may take minutes of the clock; the script waits for what it needs, not for a time.
     /// </summary>
     private static void Run(string dir, params string[] args)
     {
         for (int attempt = 0; ; attempt++)
         {
-            int display = 300 + Environment.ProcessId % 500 + attempt * 11;
+            int display = FreeDisplay(attempt);
             var start = new ProcessStartInfo(VirtualDisplay) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             foreach (var a in new[] { "-n", display.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet",
                          Path.Combine(AppContext.BaseDirectory, "DigSite.dll") }.Concat(args))
@@ -53,17 +61,31 @@ public sealed class MenuIconsWindowedTests
             using var process = Process.Start(start)!;
             var output = process.StandardOutput.ReadToEndAsync();
             var error = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            if (!process.WaitForExit(RunLimit))
             {
                 process.Kill(entireProcessTree: true);
                 Assert.Fail("the windowed menu did not finish");
             }
             string said = error.Result + output.Result;
-            if (process.ExitCode != 0 && attempt < 4 && (said.Contains("display", StringComparison.OrdinalIgnoreCase) || said.Contains("server already running", StringComparison.Ordinal)))
+            if (process.ExitCode != 0 && attempt < 4 && NoDisplay.Any(n => said.Contains(n, StringComparison.OrdinalIgnoreCase)))
                 continue;
             Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {said}");
             Assert.True(File.Exists(Path.Combine(dir, "list.png")), output.Result);
             return;
+        }
+    }
+
+    /// <summary>
+    /// A display number no server holds a lock on, spread over a wide range by this process's id, so runs started
+    /// side by side rarely even try the same one.
+    /// </summary>
+    private static int FreeDisplay(int attempt)
+    {
+        const int First = 1000, Count = 28000;
+        for (int step = 0; ; step++)
+        {
+            int display = First + (int)(((long)Environment.ProcessId * 7919 + (attempt * 97 + step) * 104729) % Count);
+            if (!File.Exists($"/tmp/.X{display}-lock")) return display;
         }
     }
 

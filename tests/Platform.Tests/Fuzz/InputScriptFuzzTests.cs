@@ -15,7 +15,7 @@ public sealed class InputScriptFuzzTests
 
     private static readonly string[] Words =
     [
-        "wait", "wait-for-log", "wait-for-shown", "click", "down", "up", "key-down", "key-up", "key", "axis", "expect-log",
+        "wait", "wait-for-log", "wait-for-shown", "wait-for-hidden", "click", "down", "up", "key-down", "key-up", "key", "axis", "expect-log",
         "screenshot", "quit", "\"", "\"\"", "\"a b\"", "\\\"", "\\\\", "#", "1", "-1", "0.5", "1e400", "NaN", "Infinity",
         "a", "a,b", "esc", "F11", "LeftShift", "65", "ExcavatorHorizontal", "RodLifting", "PlayLevel3", "\u0000", "\u001b[2J",
         "\u202e", "\ud800", "\t", "\r", " ", "\u00e9", "\ud83d\ude9c",

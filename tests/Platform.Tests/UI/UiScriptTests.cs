@@ -71,4 +71,41 @@ public class UiScriptTests
         Assert.Equal("script line 2: click pause_game_play: 'pause_game_play' is not shown. A control must be shown and interactable to be clicked.", failure);
         Assert.Empty(events);
     }
+
+    // what the script waits on to be hidden, how long it may wait, and its outcome
+    [Theory]
+    [InlineData("Gas", 2.0, "script line 1: 'Gas' was still shown after 2 s")]
+    [InlineData("pause_game_play", 0.0, null)]
+    [InlineData("no_such_object", 0.0, null)]
+    public void A_script_waits_for_an_object_to_be_hidden(string name, double seconds, string? failure)
+    {
+        var session = Scene([]);
+
+        Assert.Equal(failure, session.TryPlay($"wait-for-hidden {name} {seconds}\n"));
+    }
+
+    [Fact]
+    public void A_script_waiting_for_a_cover_to_lift_goes_on_the_frame_it_is_hidden()
+    {
+        var events = new List<string>();
+        var session = Scene(events);
+        var gas = session.Engine.Scenes.FindObject("Gas")!;
+        gas.AddComponent<HideLater>();
+
+        Assert.Null(session.TryPlay("wait-for-hidden Gas 5\nclick pause_game_play\n"));
+        Assert.Equal(["pause_game_play press", "pause_game_play release", "pause_game_play click"], events);
+        Assert.InRange(session.Engine.Time.RealSeconds, 0.7, 0.8);
+    }
+
+    /// <summary>Hides its object 0.7 s after the scene starts, as a loading screen lifts.</summary>
+    private sealed class HideLater : Component
+    {
+        public override void Start() => StartRoutine(Hide());
+
+        private IEnumerator<Wait> Hide()
+        {
+            yield return Wait.Seconds(0.7f);
+            SceneObject.SetActive(false);
+        }
+    }
 }
