@@ -110,7 +110,7 @@ internal static class Icons
         ["video"] = p => { p.Rounded(0.08f, 0.22f, 0.84f, 0.56f, 0.25f); p.Cut(q => q.Triangle(0.42f, 0.36f, 0.42f, 0.64f, 0.64f, 0.5f)); },
         ["share"] = p => { p.Circle(0.72f, 0.24f, 0.12f); p.Circle(0.28f, 0.5f, 0.12f); p.Circle(0.72f, 0.76f, 0.12f); p.Line(0.28f, 0.5f, 0.72f, 0.24f, 0.07f); p.Line(0.28f, 0.5f, 0.72f, 0.76f, 0.07f); },
         ["more"] = p => { p.Rounded(0.14f, 0.14f, 0.3f, 0.3f, 0.3f); p.Rounded(0.56f, 0.14f, 0.3f, 0.3f, 0.3f); p.Rounded(0.14f, 0.56f, 0.3f, 0.3f, 0.3f); p.Rounded(0.56f, 0.56f, 0.3f, 0.3f, 0.3f); },
-        ["privacy"] = p => { p.Triangle(0.18f, 0.2f, 0.82f, 0.2f, 0.5f, 0.9f); p.Rect(0.18f, 0.12f, 0.64f, 0.1f); p.Triangle(0.18f, 0.2f, 0.5f, 0.08f, 0.82f, 0.2f); },
+        ["privacy"] = Shield,
         ["circle"] = p => p.Circle(0.5f, 0.5f, 0.48f),
         ["ring"] = p => p.Ring(0.5f, 0.5f, 0.38f, 0.48f),
         ["knob"] = p => { p.Circle(0.5f, 0.5f, 0.46f); p.CutCircle(0.5f, 0.5f, 0.34f); p.Circle(0.5f, 0.5f, 0.28f); },
@@ -148,6 +148,27 @@ internal static class Icons
         p.Rect(0.12f, 0.38f, 0.16f, 0.24f);
         p.Triangle(0.24f, 0.38f, 0.5f, 0.16f, 0.5f, 0.84f);
         p.Triangle(0.24f, 0.38f, 0.5f, 0.84f, 0.24f, 0.62f);
+    }
+
+    /// <summary>A shield with a keyhole cut through it: what is kept private, not a warning or a play triangle.</summary>
+    private static void Shield(IconPen p)
+    {
+        p.Rounded(0.16f, 0.1f, 0.68f, 0.46f, 0.35f);
+        // The sides stay wide, then close in to the tip.
+        const int Steps = 8;
+        for (int i = 0; i < Steps; i++)
+        {
+            float t0 = i / (float)Steps, t1 = (i + 1) / (float)Steps;
+            float x0 = 0.16f + 0.34f * t0 * t0, x1 = 0.16f + 0.34f * t1 * t1;
+            float y0 = 0.52f + 0.42f * t0, y1 = 0.52f + 0.42f * t1;
+            p.Triangle(x0, y0, 1f - x0, y0, x1, y1);
+            p.Triangle(x1, y1, 1f - x0, y0, 1f - x1, y1);
+        }
+        p.Cut(q =>
+        {
+            q.Circle(0.5f, 0.4f, 0.1f);
+            q.Triangle(0.5f, 0.4f, 0.42f, 0.68f, 0.58f, 0.68f);
+        });
     }
 
     private static void Gear(IconPen p)

@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using Game.Scenes;
+using Game.Site.Menus;
 using Game.State;
+using Game.Tests.Site.Menus;
+using Platform.UI;
 using Raylib_cs;
 
 namespace Game.Tests.App;
 
 /// <summary>
 /// The menu drawn in a real window on a virtual display: icons drawn first inside the level list's clipped scroll
-/// view must still show. Runs where <c>xvfb-run</c> is installed (the game's build machines); elsewhere it has
+/// view must still show, and the privacy button's icon reads as privacy. Runs where <c>xvfb-run</c> is installed (the game's build machines); elsewhere it has
 /// nothing to draw on and passes without checking.
 /// </summary>
 public sealed class MenuIconsWindowedTests
@@ -31,11 +34,53 @@ public sealed class MenuIconsWindowedTests
             // The opening loading screen lifts after a second of game time, which a busy machine's few slow first frames
             // can stretch over many seconds of the clock: wait for it to go, then for the list's scroll to settle.
             File.WriteAllText(script, $"wait-for-hidden loadingScreenObject {CoverLimitSeconds}\nwait 1.5\nscreenshot {shot}\nwait 0.2\nquit\n");
-            Run(dir, "--save-dir", dir, "--scene", $"{BuildList.SiteMenu}", "--state-set", $"{SavedKeys.ComingFromGameplay}=text:Yes",
+            Run(shot, "--save-dir", dir, "--scene", $"{BuildList.SiteMenu}", "--state-set", $"{SavedKeys.ComingFromGameplay}=text:Yes",
                 "--state-set", $"{SavedKeys.DailyBonusDontShowAgain}=int:0", "--script", script);
 
             // The cards' machine icons sit in a band under the level numbers; nothing else there is yellow.
             Assert.True(YellowPixels(shot, top: 400, bottom: 465) > 500, "the level cards' machine icons are missing");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>The privacy button reads as privacy: a shield, wide at the shoulders and closing to a tip, with a keyhole cut through.</summary>
+    [Fact]
+    public async Task ThePrivacyButton_ShowsAShieldWithAKeyhole()
+    {
+        if (!File.Exists(VirtualDisplay)) return;
+        PixelRect icon;
+        using (var layout = await SiteMenuRun.StartReadyAsync())
+            icon = UiRect.On(layout.Menu.privacyButton!.Find(nameof(Menus_Script_Handler.privacyButton_Click))!.Find("Icon")!).ScreenBounds;
+        var dir = Directory.CreateTempSubdirectory("menu-privacy").FullName;
+        try
+        {
+            string shot = Path.Combine(dir, "menu.png");
+            string script = Path.Combine(dir, "menu.txt");
+            File.WriteAllText(script, $"wait-for-hidden loadingScreenObject {CoverLimitSeconds}\nwait 0.5\nscreenshot {shot}\nwait 0.2\nquit\n");
+            Run(shot, "--save-dir", dir, "--scene", $"{BuildList.SiteMenu}", "--state-set", $"{SavedKeys.DailyBonusDontShowAgain}=int:0", "--script", script);
+
+            // points of the icon's box, and whether the shield's paint covers each
+            (float X, float Y, bool Painted)[] points =
+            [
+                (0.3f, 0.3f, true), (0.7f, 0.3f, true), (0.5f, 0.85f, true),
+                (0.5f, 0.42f, false), (0.2f, 0.85f, false), (0.8f, 0.85f, false),
+            ];
+            var image = Raylib.LoadImage(shot);
+            try
+            {
+                foreach (var (x, y, painted) in points)
+                {
+                    var c = Raylib.GetImageColor(image, (int)(icon.X + x * icon.Width), (int)(icon.Y + y * icon.Height));
+                    Assert.True((c.R > 180 && c.G > 180 && c.B > 180) == painted, $"the privacy icon at ({x}, {y}) of its box is {c}; {(painted ? "the shield" : "a hole or the button")} belongs there");
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
         }
         finally
         {
@@ -49,7 +94,7 @@ public sealed class MenuIconsWindowedTests
     /// again on another. A loaded machine draws its first
     /// frames slowly, so the run may take minutes of the clock; the script waits for what it needs, not for a time.
     /// </summary>
-    private static void Run(string dir, params string[] args)
+    private static void Run(string shot, params string[] args)
     {
         for (int attempt = 0; ; attempt++)
         {
@@ -70,7 +115,7 @@ public sealed class MenuIconsWindowedTests
             if (process.ExitCode != 0 && attempt < 4 && NoDisplay.Any(n => said.Contains(n, StringComparison.OrdinalIgnoreCase)))
                 continue;
             Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {said}");
-            Assert.True(File.Exists(Path.Combine(dir, "list.png")), output.Result);
+            Assert.True(File.Exists(shot), output.Result);
             return;
         }
     }
