@@ -40,6 +40,8 @@ public static partial class HookHudBuilder
         var reset = KeyButtons.Button(canvas, nameof(GamePlay.resetPosition), Widgets.TopRight, new Vector2(-20f, -100f - TopBannerBand), new Vector2(190f, 56f),
             Icons.Reset, "RESET", Palette.Retry, gamePlay.resetPosition, Key.Backspace);
         gamePlay.ResetButton = reset.SceneObject;
+        // Over the HUD, under every dialog and loading cover, so a pause clicked while the help is open is not hidden by it.
+        Help(canvas, widgets, controls);
         gamePlay.objectivePanel = Objective(canvas, gamePlay, typing);
         gamePlay.pausePanel = Pause(canvas, gamePlay);
         gamePlay.levelcompletePanel = Complete(canvas, gamePlay);
@@ -47,7 +49,6 @@ public static partial class HookHudBuilder
         gamePlay.fadeinout = Fade(canvas);
         gamePlay.loadingPanel = HookLoadingPanel.Build(canvas, nameof(GamePlay.loadingPanel), BuildList.HookMenu);
         gamePlay.restartLoadingPanel = HookLoadingPanel.Build(canvas, nameof(GamePlay.restartLoadingPanel), BuildList.HookGameplay);
-        Help(canvas, widgets, controls);
         return controls;
     }
 

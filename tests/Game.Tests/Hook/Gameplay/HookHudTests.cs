@@ -91,6 +91,16 @@ public sealed class HookHudTests
     }
 
     [Fact]
+    public void A_pause_clicked_while_the_help_is_open_comes_up_over_the_help()
+    {
+        var run = HookSceneRun.Start(1, 2);
+        run.Run("wait-for-shown okBtnPressed 8\nclick okBtnPressed\nwait-for-shown Pause_btn_pressed 15\nkey F1\nwait 0.1\n");
+
+        run.Run("click Pause_btn_pressed\nwait 0.2\nclick Resume_btn_pressed\nwait 0.2\n");
+        Assert.False(run.GamePlay.pausePanel!.ActiveSelf);
+    }
+
+    [Fact]
     public void Holding_the_hook_key_moves_the_hook_and_letting_go_stops_it()
     {
         var run = HookSceneRun.Start(1, 4);
