@@ -35,18 +35,30 @@ internal static class KeyButtons
 
     /// <summary>
     /// An icon on the left and a caption beside it (centred when there is no icon), kept clear of the key cap
-    /// <paramref name="capWidth"/> wide in the top-right corner.
+    /// <paramref name="capWidth"/> wide in the top-right corner: beside the cap when the caption fits there, else
+    /// both drop into the band under the cap (a long cap such as "Esc/Enter" leaves little room beside it).
     /// </summary>
     public static void Face(SceneObject o, Vector2 size, string? icon, string caption, float captionSize, float capWidth)
     {
         float iconSize = MathF.Min(size.Y * 0.56f, 44f);
         float captionLeft = icon is null ? 10f : 22f + iconSize;
         float captionWidth = size.X - captionLeft - capWidth - 14f;
-        if (icon is not null) Widgets.Icon(o, "Icon", Widgets.Left, new Vector2(16f, 0f), iconSize, icon, Palette.Body);
+        float drop = 0f;
+        const float capBottom = CapInset + KeyCapHeight;
+        if (CaptionWidthEstimate(caption, captionSize) > captionWidth && size.Y - capBottom >= captionSize + 8f)
+        {
+            drop = capBottom / 2f;
+            captionWidth = size.X - captionLeft - 10f;
+            iconSize = MathF.Min(iconSize, size.Y - capBottom - 4f);
+        }
+        if (icon is not null) Widgets.Icon(o, "Icon", Widgets.Left, new Vector2(16f, -drop), iconSize, icon, Palette.Body);
         var alignment = icon is null ? TextAlignment.MiddleCenter : TextAlignment.MiddleLeft;
-        Widgets.Label(o, "Caption", Widgets.Left, new Vector2(captionLeft, 0f), new Vector2(captionWidth, size.Y),
+        Widgets.Label(o, "Caption", Widgets.Left, new Vector2(captionLeft, -drop), new Vector2(captionWidth, size.Y - 2f * drop),
             caption, captionSize, Palette.Body, alignment, bold: true);
     }
+
+    /// <summary>A little under the width of the bold capitals the captions are set in, so a fit is never overstated.</summary>
+    internal static float CaptionWidthEstimate(string caption, float captionSize) => caption.Length * captionSize * 0.65f;
 
     /// <summary>A small dark cap in the top-right corner with the key's name; returns its width.</summary>
     public static float KeyCap(SceneObject o, string keyName)
