@@ -10,15 +10,19 @@ namespace Platform.Desktop.Input;
 /// </summary>
 internal static class RaylibInput
 {
+    /// <summary>The keys pressed since the last frame, in raylib's queue; reused from frame to frame.</summary>
+    private static readonly HashSet<KeyboardKey> Queued = new();
+
     /// <remarks>Each key goes in as the action the player bound it to (<see cref="ControlBindings.ActionOf"/>).</remarks>
     public static void Read(InputState input, ControlBindings bindings)
     {
+        Queued.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) Queued.Add((KeyboardKey)k);
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {
             var action = bindings.ActionOf(key);
             if (action == Key.None) continue;
-            if (Raylib.IsKeyPressed(raylibKey)) input.KeyDown(action);
-            if (Raylib.IsKeyReleased(raylibKey)) input.KeyUp(action);
+            KeyEdges.Apply(input, action, Raylib.IsKeyPressed(raylibKey), Raylib.IsKeyReleased(raylibKey), Raylib.IsKeyDown(raylibKey), Queued.Contains(raylibKey));
         }
         var delta = Raylib.GetMouseDelta();
         if (delta.X != 0f || delta.Y != 0f) input.MovePointer(Raylib.GetMousePosition());
