@@ -55,7 +55,8 @@ public sealed class SiteYardSceneBuilder : SceneBuilder
     private static void HomeButton(Scene scene)
     {
         var canvas = scene.CreateObject("Yard HUD");
-        canvas.AddComponent<Canvas>(c => c.SortOrder = 20);
+        // Expanding like the machine's canvas, so the button keeps its place above the legs panel in any window.
+        canvas.AddComponent<Canvas>(c => { c.SortOrder = 20; c.Expand = true; });
         var exit = canvas.AddComponent<FreeDrive>();
         KeyButtons.Button(canvas, nameof(exit.home), Widgets.TopRight, new Vector2(-20f, -20f), new Vector2(150f, 64f), "home", "HOME", Palette.Home, exit.home, Key.Escape);
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Game.Scenes;
 using Game.Tests.Hook.Gameplay;
+using Game.Tests.Site.Menus;
 using Platform;
 using Platform.Objects;
 using Platform.UI;
@@ -7,8 +9,8 @@ using Platform.UI;
 namespace Game.Tests.Scenes.Gameplay;
 
 /// <summary>
-/// The in-level screens at window shapes far from 16:9: every shown button inside the window, on top where it is
-/// drawn, clear of the other buttons and of the task card.
+/// The in-level screens and the yard at window shapes far from 16:9: every shown button inside the window, clear of
+/// the other buttons and of the card at the top (the task card, the hook's progress bar, the yard's legs panel).
 /// </summary>
 [Collection(HookGameplayCollection.Name)]
 public sealed class HudWindowShapesTests
@@ -38,6 +40,18 @@ public sealed class HudWindowShapesTests
         AssertFits(run.Engine, width, height, run.GamePlay.progressbar!.SceneObject.Parent!);
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public async Task The_yard_with_its_home_button(int width, int height)
+    {
+        using var run = await SiteMenuRun.StartReadyAsync();
+        run.Play("key d\nwait 0.5\n");
+        Assert.Equal(BuildList.SiteYard, run.Engine.Scenes.Active.BuildIndex);
+        var legs = run.Engine.Scenes.Active.AllObjects().First(o => o.Name == "exBackControls");
+
+        AssertFits(run.Engine, width, height, legs);
+    }
+
     private static void AssertFits(Engine engine, int width, int height, SceneObject card)
     {
         engine.Ui.WindowSize = new Vector2(width, height);
@@ -50,10 +64,17 @@ public sealed class HudWindowShapesTests
             var box = button.Rect.ScreenBounds;
             string name = button.SceneObject.Name;
             Assert.True(box.X >= -0.5f && box.Y >= -0.5f && box.Right <= width + 0.5f && box.Bottom <= height + 0.5f, $"{name} at {box} leaves the {width}x{height} window");
-            Assert.False(Overlap(box, cardBox), $"{name} lies under the {card.Name} at {width}x{height}");
+            if (!IsUnder(button.SceneObject, card)) Assert.False(Overlap(box, cardBox), $"{name} lies under the {card.Name} at {width}x{height}");
             foreach (var other in buttons.Where(o => o != button))
                 Assert.False(Overlap(box, other.Rect.ScreenBounds), $"{name} overlaps {other.SceneObject.Name} at {width}x{height}");
         }
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 
     private static bool Overlap(PixelRect a, PixelRect b)
