@@ -42,15 +42,17 @@ public sealed partial class SiteMenuSceneBuilder
         KeyButtons.Button(sidebar, nameof(controller.freeDriveButton), Widgets.Left, new Vector2(x, -268f), new Vector2(360f, 66f), "truck", "FREE DRIVE", Palette.Retry, controller.freeDriveButton, Key.D);
         Widgets.Label(sidebar, "Version", Widgets.BottomLeft, new Vector2(x, 20f), new Vector2(360f, 24f), "Keys are shown on every button. Esc goes back.", Palette.SmallSize, Palette.Muted, TextAlignment.MiddleLeft);
 
-        LinkButtons(screen, controller);
+        LinkButtons(screen, controller, sidebar);
         controller.settings_Dialoug = SettingsDialog(screen, controller);
         return screen;
     }
 
-    /// <summary>The social pages and the privacy policy, in a row along the bottom right.</summary>
-    private static void LinkButtons(SceneObject screen, Menus_Script_Handler controller)
+    /// <summary>The social pages and the privacy policy, in a row along the bottom right, kept clear of the sidebar.</summary>
+    private static void LinkButtons(SceneObject screen, Menus_Script_Handler controller, SceneObject sidebar)
     {
         var row = Widgets.Rounded(screen, "Links", Widgets.BottomRight, new Vector2(-20f, 16f), new Vector2(4f * LinkSize.X + 3f * 12f + 16f, LinkSize.Y + 44f), Widgets.SidebarBack);
+        // A narrow (4:3) window leaves less room beside the sidebar than the row's width.
+        row.AddComponent<FitBeside>(f => f.Panel = sidebar);
         Widgets.Label(row, "Caption", Widgets.TopLeft, new Vector2(12f, -4f), new Vector2(300f, 28f), "FOLLOW US", Palette.SmallSize + 1f, Palette.Body, TextAlignment.MiddleLeft, bold: true);
         var links = new (string Name, string? Icon, string Caption, Color Color, Action Handler, Key Key)[]
         {

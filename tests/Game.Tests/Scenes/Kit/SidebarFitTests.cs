@@ -11,14 +11,20 @@ namespace Game.Tests.Scenes.Kit;
 /// <summary>Both menus' sidebars at every window shape: each button and label inside the window, no button over another piece, each reachable.</summary>
 public sealed class SidebarFitTests
 {
-    public static TheoryData<int, int> Windows => new() { { 1280, 400 }, { 1280, 480 }, { 1024, 600 }, { 800, 600 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 720 } };
+    public static TheoryData<int, int> Windows => new() { { 1280, 400 }, { 1280, 480 }, { 1024, 600 }, { 800, 600 }, { 1280, 1024 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 720 } };
 
     [Theory]
     [MemberData(nameof(Windows))]
     public async Task The_site_menus_sidebar_fits_the_window(int width, int height)
     {
         using var run = await SiteMenuRun.StartReadyAsync();
-        AssertFits(run, run.Menu.main_menu_screen!.Find("Sidebar")!, width, height);
+        var sidebar = run.Menu.main_menu_screen!.Find("Sidebar")!;
+        AssertFits(run, sidebar, width, height);
+
+        // The yard's row of links stays whole, in the window and clear of the sidebar.
+        var links = UiRect.On(run.Menu.main_menu_screen.Find("Links")!).ScreenBounds;
+        var side = UiRect.On(sidebar).ScreenBounds;
+        Assert.True(links.X >= side.Right && links.Right <= width + 0.5f && links.Bottom <= height + 0.5f, $"the links {links} lie over the sidebar {side} or leave the {width}x{height} window");
     }
 
     [Theory]
