@@ -19,7 +19,6 @@ internal static class Widgets
     public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 ButtonSize = new(190f, 66f);
 
-    /// <summary>An invisible full-canvas group that the gameplay controller shows and hides as one.</summary>
     /// <summary>Width of the menus' left sidebar, in canvas units.</summary>
     public const float SidebarWidth = 440f;
 
@@ -47,6 +46,7 @@ internal static class Widgets
         return sidebar;
     }
 
+    /// <summary>An invisible full-canvas group that the gameplay controller shows and hides as one.</summary>
     public static SceneObject Group(SceneObject parent, string name, bool active = true)
     {
         var o = parent.CreateChild(name, active);

@@ -84,6 +84,19 @@ public sealed class HelpOverlayTests
         AssertOnTop(run, help.Overlay!);
     }
 
+    [Fact]
+    public void In_the_yard_the_back_key_closes_the_help_before_it_leaves_the_yard()
+    {
+        var run = new Harness(BuildList.Game()).Open(BuildList.SiteYard).Frames(2);
+        var help = Help(run.Engine.Scenes.Active);
+        run.Press(Key.H).Frames(1);
+
+        run.Press(Key.Escape).Seconds(0.5);
+
+        Assert.False(help.IsShown);
+        Assert.Equal(BuildList.SiteYard, run.Engine.Scenes.Active.BuildIndex);
+    }
+
     // a binding's description and the group it is listed under
     [Theory]
     [InlineData("Steer left", "DRIVE")]
