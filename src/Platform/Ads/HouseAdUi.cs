@@ -23,7 +23,9 @@ internal static class HouseAdUi
     public static SceneObject Canvas(Engine engine, string name, int sortOrder)
     {
         var root = engine.Scenes.Persistent.CreateObject(name);
-        root.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        // Expanding, as the play screens are: the top banner then fills exactly the band a screen keeps for it in any
+        // window shape, and never more than a blending screen keeps.
+        root.AddComponent<Canvas>(c => { c.SortOrder = sortOrder; c.Expand = true; });
         return root;
     }
 

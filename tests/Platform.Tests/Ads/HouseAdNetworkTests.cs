@@ -150,6 +150,27 @@ public sealed class HouseAdNetworkTests
         Assert.Equal(0, skippedRewards);
     }
 
+    [Theory]
+    [InlineData(800, 1000)]
+    [InlineData(2560, 1080)]
+    [InlineData(1900, 600)]
+    public void The_top_banner_fills_exactly_the_band_an_expanding_screen_keeps_for_it_in_any_window(int width, int height)
+    {
+        var rig = new Rig();
+        rig.Engine.Ui.WindowSize = new System.Numerics.Vector2(width, height);
+        var hud = rig.Engine.Scenes.Active.CreateObject("Expanding HUD");
+        hud.AddComponent<Canvas>(c => c.Expand = true);
+        var band = hud.CreateChild("Band").AddComponent<UiRect>();
+        band.Place(new System.Numerics.Vector2(0.5f, 1f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1280f, AdSize.SmartBanner.Height));
+        var top = rig.Network.CreateBanner("top-1", AdSize.SmartBanner, AdPosition.Top);
+        top.LoadAd(new AdRequest());
+        rig.Seconds(HouseAdNetwork.LongestLoadSeconds + 0.05);
+
+        var strip = UiRect.On(rig.Engine.Scenes.Persistent.AllObjects().Single(o => o.Name == "Banner")).ScreenBounds;
+        Assert.Equal(band.ScreenBounds.Bottom, strip.Bottom, 2);
+        Assert.Equal(0f, strip.Y, 2);
+    }
+
     [Fact]
     public void Banners_SitAtTheirPositionInTheirFormatsSize_AndADestroyedLoadIsNeverShown()
     {

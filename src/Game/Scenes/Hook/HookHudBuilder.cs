@@ -30,7 +30,7 @@ public static partial class HookHudBuilder
     public static MachineControls Build(Scene scene, GamePlay gamePlay, AutoTyping typing)
     {
         var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>(c => c.SortOrder = 10);
+        canvas.AddComponent<Canvas>(c => { c.SortOrder = 10; c.Expand = true; });
         canvas.AddComponent<PadLayoutOwner>(o => o.Layout = () => PadLayouts.Hook);
         var controls = new MachineControls(canvas);
         var widgets = new ControlWidgets(controls);

@@ -37,7 +37,10 @@ public sealed class HudWindowShapesTests
         run.Click("okBtnPressed").Frames(2);
         run.GamePlay.fourcontrols!.SetActive(true);
 
-        AssertFits(run.Engine, width, height, run.GamePlay.progressbar!.SceneObject.Parent!);
+        var bar = run.GamePlay.progressbar!.SceneObject.Parent!;
+        AssertFits(run.Engine, width, height, bar);
+        var coins = run.GamePlay.CoinsTxt!.SceneObject.Parent!;
+        Assert.False(Overlap(UiRect.On(coins).ScreenBounds, UiRect.On(bar).ScreenBounds), $"the coins lie over the progress bar at {width}x{height}");
     }
 
     [Theory]
