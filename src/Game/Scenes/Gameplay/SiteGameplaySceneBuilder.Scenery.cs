@@ -53,9 +53,12 @@ public sealed partial class SiteGameplaySceneBuilder
         var random = new Random(7);
         for (int i = 0; i < 26; i++)
         {
-            var at = new Vector3(random.NextSingle() * 130f - 65f, 0.004f, random.NextSingle() * 130f - 65f);
+            // Pale patches lie a few millimetres above damp ones: where two colours overlap on one plane the
+            // depth test would pick between them anew as the camera moves, and the overlap would flicker.
+            bool isPale = i % 3 == 0;
+            var at = new Vector3(random.NextSingle() * 130f - 65f, isPale ? 0.0065f : 0.0025f, random.NextSingle() * 130f - 65f);
             var size = new Vector3(6f + random.NextSingle() * 14f, 0.002f, 5f + random.NextSingle() * 12f);
-            kit.Box(at, size, i % 3 == 0 ? pale : damp, new Vector3(0f, random.NextSingle() * 90f, 0f));
+            kit.Box(at, size, isPale ? pale : damp, new Vector3(0f, random.NextSingle() * 90f, 0f));
         }
         // Gravel verges either side of the site road and the street.
         kit.Box(new Vector3(-4.6f, 0.008f, -30f), new Vector3(1.2f, 0.004f, 60f), gravel)
