@@ -51,7 +51,8 @@ internal sealed class TextPainter
         DrawLines(text, layout, font, quad.TopLeft, xAxis, yAxis, width, top, lineHeight, rotation, colour);
     }
 
-    private static readonly (float X, float Y)[] RimOffsets = { (1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f) };
+    // Four diagonal copies close a rim this thin as well as eight did, at half the pixels filled behind each label.
+    private static readonly (float X, float Y)[] RimOffsets = { (0.85f, 0.85f), (-0.85f, 0.85f), (0.85f, -0.85f), (-0.85f, -0.85f) };
 
     private static void DrawLines(Text text, Layout layout, Font font, Vector2 topLeft, Vector2 xAxis, Vector2 yAxis, float width, float top, float lineHeight, float rotation, Color colour)
     {
