@@ -61,7 +61,7 @@ public sealed partial class StartupSceneBuilder
         panel.RewardMsg = Widgets.Label(card, nameof(panel.RewardMsg), Widgets.Centre, new Vector2(0f, 40f), new Vector2(560f, 50f), "", Palette.TitleSize, Palette.Body, bold: true);
         panel.msg = Widgets.Label(card, nameof(panel.msg), Widgets.Centre, new Vector2(0f, -12f), new Vector2(560f, 40f), "", Palette.BodySize, Palette.Yellow);
         KeyButtons.Button(card, nameof(panel.Nothanks), Widgets.Bottom, new Vector2(0f, 26f), new Vector2(240f, 66f), "close", "NO THANKS",
-            Palette.Quiet, panel.Nothanks, Key.N);
+            Palette.Quiet, panel.Nothanks, Key.N, alsoKey: Key.Escape);
         return panel;
     }
 }

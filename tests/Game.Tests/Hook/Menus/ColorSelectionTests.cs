@@ -73,6 +73,27 @@ public sealed class ColorSelectionTests
         Assert.True(run.Shown(nameof(mainMenu.charPanel)));
     }
 
+    // the keyboard's Esc and the pad's B both step back out of the offer
+    [Theory]
+    [InlineData("key esc\nwait 0.2\n")]
+    [InlineData("pad-connected\nwait 0.1\npad-button b down\nwait 0.1\npad-button b up\nwait 0.2\n")]
+    public void The_back_key_closes_the_ad_offer_and_its_countdown_on_the_character_panel(string back)
+    {
+        var run = OnTheTowTruck(new HouseAdSettings());
+        run.WaitFor(() => run.Ads._rewardInter!.IsAdAvailable(), 10, "a rewarded ad");
+        run.Keys(Key.Digit2);
+        Assert.True(run.Shown(nameof(AdsManagerWrapper.RewardPanel)));
+
+        Assert.Null(run.TryPlay(back));
+
+        Assert.False(run.Shown(nameof(AdsManagerWrapper.RewardPanel)));
+        Assert.True(run.Shown(nameof(mainMenu.charPanel)));
+        run.Seconds(RewardedInterPanel.CountdownSeconds + 1);
+        Assert.False(run.Shown(nameof(AdsManagerWrapper.RewardPanel)));
+        Assert.Equal(RewardedInterPanel.CountdownSeconds, run.Ads.RewardPanel!.i);
+        Assert.Equal(0, Constant.GetSavekeepValue(SavekeepName.color, 2, TowTruck));
+    }
+
     [Fact]
     public void A_colour_is_unlocked_only_by_an_ad_watched_to_its_end_and_is_then_worn_at_once()
     {
