@@ -25,6 +25,12 @@ public abstract class UiControl : Component
     /// <summary>A key that presses the control while held and clicks it on release, while it is shown and interactable.</summary>
     public Key Shortcut { get; set; } = Key.None;
 
+    /// <summary>
+    /// The control a screen's first pad press focuses, before the one Enter works; for screens whose main action has
+    /// no Enter key, such as a list whose best entry changes with progress.
+    /// </summary>
+    public bool IsMainAction { get; set; }
+
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
     public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 

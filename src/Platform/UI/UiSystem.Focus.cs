@@ -29,8 +29,8 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// Moves the focus to the nearest reachable control in <paramref name="direction"/> (window pixels, Y down),
-    /// preferring ones in line with the focused one; with nothing focused, focuses the main action (the control Enter
-    /// works) or else the top-left one.
+    /// preferring ones in line with the focused one; with nothing focused, focuses the main action (a control marked
+    /// <see cref="UiControl.IsMainAction"/>, else the one Enter works) or else the top-left one.
     /// </summary>
     public void MoveFocus(Vector2 direction)
     {
@@ -42,8 +42,9 @@ public sealed partial class UiSystem
         }
         if (Focused is null || !candidates.Contains(Focused))
         {
-            // The main action (the one Enter works) first, else the top-left control.
-            Focused = candidates.FirstOrDefault(c => c.Shortcut == Input.Key.Enter)
+            // The main action (the one marked so, else the one Enter works) first, else the top-left control.
+            Focused = candidates.FirstOrDefault(c => c.IsMainAction)
+                ?? candidates.FirstOrDefault(c => c.Shortcut == Input.Key.Enter)
                 ?? candidates.OrderBy(c => c.Rect.ScreenBounds.Y + c.Rect.ScreenBounds.X * 0.5f).First();
             return;
         }

@@ -49,6 +49,19 @@ public sealed partial class Menus_Script_Handler
             if (button.Children.Count > FaceChild) button.Children[FaceChild].SetActive(true);
             if (button.GetComponent<Button>() is { } control) control.Interactable = true;
         }
+        MarkNextLevel();
+    }
+
+    /// <summary>
+    /// Makes the level a player would play next the list's main action, so a pad's first A focuses it and the second
+    /// starts it: the first open level not yet finished, or the highest open one once all are.
+    /// </summary>
+    private void MarkNextLevel()
+    {
+        int open = Math.Min(playerPrefUnlockValue, level.Length);
+        int next = Enumerable.Range(1, open).FirstOrDefault(n => !SiteProgress.IsFinished(SavedState.Store, n), open);
+        for (int k = 0; k < level.Length; k++)
+            if (level[k].GetComponent<Button>() is { } control) control.IsMainAction = k + 1 == next;
     }
 
     /// <summary>Starts level <paramref name="levelNumber"/> (1-based) unless its button is locked.</summary>

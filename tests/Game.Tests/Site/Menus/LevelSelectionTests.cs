@@ -84,6 +84,26 @@ public sealed class LevelSelectionTests
         }
     }
 
+    // levels finished before, and the level a pad's A, A starts
+    [Theory]
+    [InlineData(new int[0], 1)]
+    [InlineData(new[] { 1, 2, 3 }, 4)]
+    [InlineData(new[] { 1, 2, 4 }, 3)]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, 8)]
+    public async Task With_the_pad_the_first_A_focuses_the_level_to_play_next_and_the_second_starts_it(int[] finished, int next)
+    {
+        using var run = await SiteMenuRun.StartReadyAsync(s =>
+        {
+            foreach (int level in finished) SiteProgress.MarkFinished(s, level);
+        });
+        const string a = "pad-button a down\nwait 0.1\npad-button a up\nwait 0.2\n";
+        run.Play("pad-connected\nclick playButton\nwait 1.1\n" + a);
+
+        Assert.Equal("PlayLevel" + next, run.Engine.Ui.Focused?.SceneObject.Name);
+        run.Play(a);
+        Assert.Equal(next, run.Engine.Store.GetInt(SavedKeys.SelectedLevel, 0));
+    }
+
     [Fact]
     public async Task AnOpenLevel_StoresItsNumber_AndLoadsTheGameplayScene_BehindTheLoadingScreen()
     {
