@@ -5,7 +5,8 @@ namespace Platform.Desktop.UI;
 
 /// <summary>
 /// Draws the engine's current notices as dark strips at the top of the window, above the UI and any film,
-/// so trouble such as progress that cannot be saved is seen whatever the scene shows.
+/// so trouble such as progress that cannot be saved is seen whatever the scene shows; brief ones (a gamepad's coming
+/// and going) sit low in the middle instead, clear of the play screens' task card and controls.
 /// </summary>
 internal sealed class NoticePainter
 {
@@ -33,7 +34,10 @@ internal sealed class NoticePainter
         float size = FontPixels * scale, padding = PaddingPixels * scale, margin = MarginPixels * scale;
         var font = _fonts.For(bold: true, size);
         float y = margin;
-        foreach (var notice in _engine.Notices.Current())
+        var current = _engine.Notices.Current().ToList();
+        // Only the newest passing line: a pad lost and found again reads as its last state.
+        if (current.LastOrDefault(n => n.IsBrief) is { } brief) PaintBrief(font, brief.Text, size, screenWidth, screenHeight);
+        foreach (var notice in current.Where(n => !n.IsBrief))
         {
             string text = Fit(font, notice.Text, size, screenWidth - 2 * (margin + padding));
             var extent = Raylib.MeasureTextEx(font, text, size, 0f);
@@ -44,6 +48,18 @@ internal sealed class NoticePainter
             Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(box.X + padding), MathF.Round(box.Y + padding)), size, 0f, Ink);
             y += height + margin / 2f;
         }
+    }
+
+    // One line in a strip of the brief band's height, low in the middle.
+    private static void PaintBrief(Font font, string text, float size, int screenWidth, int screenHeight)
+    {
+        var extent = Raylib.MeasureTextEx(font, text, size, 0f);
+        var band = Platform.UI.Notices.BriefBand(extent.X + 2 * PaddingPixels * size / FontPixels, screenWidth, screenHeight);
+        var box = new Rectangle(band.X, band.Y, band.Width, band.Height);
+        Raylib.DrawRectangleRec(box, Strip);
+        Raylib.DrawRectangleLinesEx(box, Math.Max(1f, 2f * size / FontPixels), Edge);
+        var at = new Vector2(MathF.Round(band.Center.X - extent.X / 2f), MathF.Round(band.Center.Y - extent.Y / 2f));
+        Raylib.DrawTextEx(font, text, at, size, 0f, Ink);
     }
 
     // A long notice breaks into lines that fit the window.

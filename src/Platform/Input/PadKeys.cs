@@ -157,7 +157,7 @@ public sealed class PadKeys
         if (input.PadConnected == _connected) return;
         _connected = input.PadConnected;
         _connectionChanges++;
-        _engine.Notices.Raise($"pad-{_connectionChanges}", _connected ? "Gamepad connected" : "Gamepad lost");
+        _engine.Notices.Raise($"pad-{_connectionChanges}", _connected ? "Gamepad connected" : "Gamepad lost", brief: true);
     }
 
     private static PadButton ButtonOf(PadInput pad) => (PadButton)(pad - PadInput.DpadUp);

@@ -36,6 +36,25 @@ public sealed class NoticesTests : IDisposable
         Assert.Single(engine.Notices.All);
     }
 
+    // A pad's coming and going is a passing line, gone well before trouble such as unsaved progress.
+    [Theory]
+    [InlineData(true, Notices.BriefSeconds)]
+    [InlineData(false, Notices.ShownSeconds)]
+    public void A_pad_notice_is_brief_and_any_other_stays_its_full_time(bool pad, double seconds)
+    {
+        var engine = new Engine([new LambdaScene("Empty", _ => { })]);
+        engine.Start(0);
+        if (pad) engine.Input.PadConnected = true;
+        else engine.Notices.Raise("cause", "Progress cannot be saved");
+        engine.Frame(1f / 60f);
+
+        Assert.Equal(pad, Assert.Single(engine.Notices.Current()).IsBrief);
+        engine.Frames((int)(60 * seconds) - 30);
+        Assert.Single(engine.Notices.Current());
+        engine.Frames(60);
+        Assert.Empty(engine.Notices.Current());
+    }
+
     [Fact]
     public void TroubleFoundWhileTheSavesWereRead_IsShownOnceTheGameRuns()
     {
