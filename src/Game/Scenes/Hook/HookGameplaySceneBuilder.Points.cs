@@ -77,13 +77,7 @@ public sealed partial class HookGameplaySceneBuilder
             p.isNotChangeCamera = f.HasFlag(HookFlags.NotChangeCamera);
             p.isControlsEnableDisable = f.HasFlag(HookFlags.KeepMode);
         });
-        // The crate hangs under the hook once attached: drawn below the volume's middle, its top at the hook.
-        var crate = o.CreateChild("Crate");
-        crate.Transform.LocalPosition = new Vector3(0f, -CrateMetres / 2f - 0.1f, 0f);
-        crate.Draw(new MeshKit()
-            .Box(Vector3.Zero, new Vector3(CrateMetres, CrateMetres, CrateMetres), new Color(0.72f, 0.5f, 0.26f))
-            .Box(new Vector3(0f, CrateMetres / 2f + 0.05f, 0f), new Vector3(0.12f, 0.1f, 0.12f), MachinePaint.DarkSteel)
-            .Box(new Vector3(0f, 0f, CrateMetres / 2f + 0.01f), new Vector3(CrateMetres * 0.9f, 0.1f, 0.02f), MachinePaint.Red), new Material("Crate"));
+        LoadLook(o, v.Look);
     }
 
     private static void DropPlace(LevelBuild built, SceneObject o, HookVolume v, int index, Vector3 size, int nextPlayerIndex)

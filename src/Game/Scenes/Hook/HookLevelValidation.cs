@@ -129,6 +129,8 @@ public static class HookLevelValidation
         if (v.Flags.HasFlag(HookFlags.CutScene) != v.CutSceneSeconds > 0f) throw Fault(level, field + ".CutSceneSeconds", $"is {v.CutSceneSeconds}; a cut-scene needs its length and only a cut-scene has one");
         if (v.Kind == HookVolumeKind.FinalPlace && v.Reach is not null && !v.Flags.HasFlag(HookFlags.CutScene))
             throw Fault(level, field + ".Flags", "is a hook place without CutScene, which does nothing");
+        if (!Enum.IsDefined(v.Look)) throw Fault(level, field + ".Look", $"is {(int)v.Look}, not a load look");
+        if (v.Look != HookLoadLook.Crate && v.Kind != HookVolumeKind.Load) throw Fault(level, field + ".Look", $"is {v.Look} on a volume that is not a load");
         if (v.HandOver && v.Kind != HookVolumeKind.DropPlace) throw Fault(level, field + ".HandOver", "is set on a volume that is not a drop place");
         if (v.HandOver && level.NextVehicle is null) throw Fault(level, field + ".HandOver", "is set but the level has no NextVehicle");
     }

@@ -24,7 +24,8 @@ public static class HookLevels
     private static HookVolume StopAt(float x, float z) => new(StopPoint, At: Ground(x, z), Flags: ResetPosition);
 
     /// <summary>Picked up on the second touch; the finish is armed for the up, left or right target.</summary>
-    private static HookVolume Crate(int point, int side = 0) => new(Load, Reach: new HookReach(point, Side: side), Flags: PickUpward | SetParent | NextPoint | ChangeCamera);
+    private static HookVolume Crate(int point, int side = 0, HookLoadLook look = HookLoadLook.Crate) =>
+        new(Load, Reach: new HookReach(point, Side: side), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: look);
 
     private static HookProp Coin(float x, float z) => new(HookPropKind.Coin, At: Ground(x, z));
 
@@ -61,7 +62,7 @@ public static class HookLevels
         new(1, 3, "Wait for the barrier, pick the container off the quay with the telescopic crane, then lift it up into the ring over the barge.", 70,
             HookCharacters.Of(1, 3), Start,
             [
-                new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: HookLoadLook.Container)]),
                 new(At(Lane, -14f), [StopAt(Bay, -14f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: 1), Flags: PickDownward | NextPoint | ChangeCamera | DirectFinal, Step: 0.5f)]),
             ],
             [new(HookPropKind.TimedBarrier, At: Ground(Lane, -42f), Seconds: 4f), new(HookPropKind.TimedSign, At: Ground(-7f, -42f), Seconds: 4f)],
@@ -91,10 +92,10 @@ public static class HookLevels
         new(1, 6, "Two containers wait on the quay. Lift each one up onto the stack beside the road, then park at the gate.", 110,
             HookCharacters.Of(1, 6), Start,
             [
-                new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: HookLoadLook.Container)]),
                 new(At(Lane, -14f), [StopAt(Bay, -14f), SetOn(new HookReach(1, Down: false, Side: 1), 0.2f)]),
                 // The second container stands on the quay side too: a hook swung west would dip into the avenue's stop point.
-                new(At(Bay, 6f), [StopAt(Lane, 6f), new(Load, Reach: new HookReach(2, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Bay, 6f), [StopAt(Lane, 6f), new(Load, Reach: new HookReach(2, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: HookLoadLook.Container)]),
                 new(At(Lane, 22f), [StopAt(Bay, 22f), SetOn(new HookReach(3, Down: false, Side: 1), 0.2f)]),
                 new(At(Lane, 44f), [new(FinalPlace, At: Ground(Lane, 44f))]),
             ],
@@ -103,9 +104,9 @@ public static class HookLevels
         new(1, 7, "Two lorries broke down on the quay road. Tow each to the pallet bay, then drive the tow truck into the workshop.", 120,
             HookCharacters.Of(1, 7), Start,
             [
-                new(At(Bay, -38f), [StopAt(Lane, -38f), Crate(0)]),
+                new(At(Bay, -38f), [StopAt(Lane, -38f), Crate(0, look: HookLoadLook.Van)]),
                 new(At(Bay, -20f), [DropDown(Bay, -20f)]),
-                new(At(Lane, 0f), [StopAt(Bay, 0f), Crate(2)]),
+                new(At(Lane, 0f), [StopAt(Bay, 0f), Crate(2, look: HookLoadLook.Van)]),
                 new(At(Lane, 20f), [DropDown(Lane, 20f)]),
                 new(At(Lane, 40f), [new(FinalPlace, At: Ground(Lane, 40f), Flags: CutScene, CutSceneSeconds: 2.5f)]),
             ],
@@ -148,7 +149,7 @@ public static class HookLevels
         new(1, 11, "Lift the container up onto the lorry trailer; the tow truck takes over: tow the lorry round to the depot's workshop.", 160,
             HookCharacters.Of(1, 11), Start,
             [
-                new(At(Bay, -36f), [StopAt(Lane, -36f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Bay, -36f), [StopAt(Lane, -36f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: HookLoadLook.Container)]),
                 new(At(Lane, -16f), [StopAt(Bay, -16f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: 1), Flags: SetParent | DirectNextPoint, Step: 0.1f, HandOver: true)]),
                 new(At(Bay, 44f), [new(FinalPlace, At: Ground(Bay, 44f), Flags: CutScene, CutSceneSeconds: 2.5f)], Vehicle: 1),
             ],
@@ -158,11 +159,11 @@ public static class HookLevels
         new(1, 12, "Three wrecks block the ferry lanes. Tow each one to its pallet in turn and bring the tow truck home to the workshop.", 170,
             HookCharacters.Of(1, 12), Start,
             [
-                new(At(Bay, -44f), [StopAt(Lane, -44f), Crate(0)]),
+                new(At(Bay, -44f), [StopAt(Lane, -44f), Crate(0, look: HookLoadLook.Car)]),
                 new(At(Bay, -28f), [DropDown(Bay, -28f)]),
-                new(At(Lane, -12f), [StopAt(Bay, -12f), Crate(2)]),
+                new(At(Lane, -12f), [StopAt(Bay, -12f), Crate(2, look: HookLoadLook.Car)]),
                 new(At(Lane, 6f), [DropDown(Lane, 6f)]),
-                new(At(Bay, 22f), [StopAt(Lane, 22f), Crate(4)]),
+                new(At(Bay, 22f), [StopAt(Lane, 22f), Crate(4, look: HookLoadLook.Car)]),
                 new(At(Bay, 42f), [new(FinalPlace, At: Ground(Bay, 42f), Flags: CutScene, CutSceneSeconds: 2.5f)]),
             ],
             [Coin(Bay, -36f), Coin(Bay, -20f), Coin(Lane, -2f), Coin(Lane, 14f), Coin(Bay, 32f), Reset(Bay, 52f)],
@@ -193,11 +194,11 @@ public static class HookLevels
         new(1, 15, "The last ship of the season sails tonight. Stow two containers on the quay pallets, then crown the stack at the quay's edge with the third.", 200,
             HookCharacters.Of(1, 15), Start,
             [
-                new(At(Bay, -44f), [StopAt(Lane, -44f), Crate(0, side: 1)]),
+                new(At(Bay, -44f), [StopAt(Lane, -44f), Crate(0, side: 1, look: HookLoadLook.Container)]),
                 new(At(Bay, -26f), [DropDown(Bay, -26f)]),
-                new(At(Lane, -8f), [StopAt(Bay, -8f), Crate(2, side: 1)]),
+                new(At(Lane, -8f), [StopAt(Bay, -8f), Crate(2, side: 1, look: HookLoadLook.Container)]),
                 new(At(Lane, 10f), [DropDown(Lane, 10f)]),
-                new(At(Bay, 28f), [StopAt(Lane, 28f), Crate(4, side: 1)]),
+                new(At(Bay, 28f), [StopAt(Lane, 28f), Crate(4, side: 1, look: HookLoadLook.Container)]),
                 // The crane stops at the quay's edge; swung east with the container up, it sets it on top of the stack.
                 // The drop place is listed before the cut-scene place it shares: listed after it, it is the cut-scene
                 // that never reacts to the hook.
@@ -218,7 +219,7 @@ public static class HookLevels
         new(2, 1, "A car has broken down. Tow it off the street to the garage bay.", 50,
             HookCharacters.Of(2, 1), Start,
             [
-                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0)]),
+                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, look: HookLoadLook.Car)]),
                 new(At(Bay, -10f), [new(FinalPlace, At: Ground(Bay, -10f), Flags: CutScene, CutSceneSeconds: 3f)]),
             ],
             [Coin(Lane, -44f), Coin(Bay, -22f)],
@@ -259,7 +260,7 @@ public static class HookLevels
         new(2, 5, "Lift the pipe off the quay and raise it into the ring with the telescopic crane; then the tow truck takes over: drive it to the depot.", 100,
             HookCharacters.Of(2, 5), Start,
             [
-                new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: -1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Bay, -34f), [StopAt(Lane, -34f), new(Load, Reach: new HookReach(0, Side: -1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: HookLoadLook.Pipes)]),
                 new(At(Lane, -14f), [StopAt(Bay, -14f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: -1), Flags: SetParent | DirectNextPoint, Step: 0.1f, HandOver: true)]),
                 new(At(Bay, 4f), [new(DropPlace, At: Ground(Bay, 4f), Flags: DisableControls | ChangeCamera | DirectNextPoint, Step: 0.1f)], Vehicle: 1),
                 new(At(Bay, 20f), [new(FinalPlace, At: Ground(Bay, 20f))], Vehicle: 1),
@@ -279,7 +280,7 @@ public static class HookLevels
         new(2, 7, "A van has crashed at the crossing. Tow it to the kerb; the sweeper waiting up the street takes over: sweep up the glass.", 120,
             HookCharacters.Of(2, 7), Start,
             [
-                new(At(Bay, -30f), [StopAt(Lane, -30f), Crate(0)]),
+                new(At(Bay, -30f), [StopAt(Lane, -30f), Crate(0, look: HookLoadLook.Van)]),
                 new(At(Bay, -10f), [new(DropPlace, At: Ground(Bay, -10f), Flags: PickDownward | ResetPosition | ChangeCamera | NextPoint, Step: 0.1f)]),
                 new(At(Bay, 12f), [new(DropPlace, At: Ground(Bay, 12f), Flags: NotChangeCamera | DirectNextPoint, Step: 0.1f, HandOver: true)]),
                 new(At(Bay, 36f), [StopAt(Bay, 36f)], Vehicle: 1),
@@ -309,9 +310,9 @@ public static class HookLevels
         new(2, 9, "The scaffolders need pipes: lift one bundle up onto the first deck, fetch the second and raise it into the ring at the top.", 140,
             HookCharacters.Of(2, 9), Start,
             [
-                new(At(Bay, -40f), [StopAt(Lane, -40f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Bay, -40f), [StopAt(Lane, -40f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: HookLoadLook.Pipes)]),
                 new(At(Lane, -20f), [StopAt(Bay, -20f), SetOn(new HookReach(1, Down: false, Side: 1), 0.2f)]),
-                new(At(Bay, 0f), [StopAt(Lane, 0f), new(Load, Reach: new HookReach(2, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Bay, 0f), [StopAt(Lane, 0f), new(Load, Reach: new HookReach(2, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: HookLoadLook.Pipes)]),
                 new(At(Lane, 20f), [StopAt(Bay, 20f), new(DropPlace, Reach: new HookReach(3, Down: false, Side: 1), Flags: PickDownward | NextPoint | ChangeCamera | DirectFinal, Step: 0.5f)]),
             ],
             [Coin(Lane, -46f), Coin(Bay, -30f), Coin(Lane, -10f), Coin(Bay, 10f)],
@@ -331,12 +332,12 @@ public static class HookLevels
         new(2, 11, "Tow the stolen car to the police pound, then hand the job to the crane: lift the scooter aboard and park it in the pound.", 160,
             HookCharacters.Of(2, 11), Start,
             [
-                new(At(Bay, -38f), [StopAt(Lane, -38f), Crate(0)]),
+                new(At(Bay, -38f), [StopAt(Lane, -38f), Crate(0, look: HookLoadLook.Car)]),
                 new(At(Bay, -20f), [new(DropPlace, At: Ground(Bay, -20f), Flags: PickDownward | ResetPosition | ChangeCamera | NextPoint, Step: 0.1f)]),
                 new(At(Bay, 0f), [new(DropPlace, At: Ground(Bay, 0f), Flags: NotChangeCamera | DirectNextPoint, Step: 0.1f, HandOver: true)]),
                 // The pound's bay is shown with the scooter: the tow truck's bodies can enter the hand-over place more than once
                 // before it goes, and each entry moves the level on. The pound lies short of the cross street and its traffic.
-                new(At(Bay, 20f), [StopAt(Bay, 20f), Crate(3, side: 1), new(FinalPlace, At: Ground(Bay, 27f))], Vehicle: 1),
+                new(At(Bay, 20f), [StopAt(Bay, 20f), Crate(3, side: 1, look: HookLoadLook.Scooter), new(FinalPlace, At: Ground(Bay, 27f))], Vehicle: 1),
             ],
             [Coin(Lane, -46f), Coin(Bay, -30f), Coin(Bay, -10f), Coin(Bay, 23f)],
             NextVehicle: HookVehicleKind.KnuckleCrane, NextStart: At(Bay, 20f),

@@ -18,4 +18,5 @@ public sealed record HookVolume(
     int Camera = 0,
     int Attach = 0,
     bool HandOver = false,
-    float CutSceneSeconds = 0f);
+    float CutSceneSeconds = 0f,
+    HookLoadLook Look = HookLoadLook.Crate);

@@ -6,7 +6,7 @@ public enum HookVolumeKind
     /// <summary>Switches the vehicle to hook mode (<c>PlayerhandSettings</c> with <c>isPlayerEnter</c>).</summary>
     StopPoint,
 
-    /// <summary>A load to pick up (<c>PlayerhandSettings</c>), drawn as a crate.</summary>
+    /// <summary>A load to pick up (<c>PlayerhandSettings</c>), drawn as its <see cref="HookLoadLook"/>.</summary>
     Load,
 
     /// <summary>A drop or hand-over step (<c>ParkingPlace</c> with <c>isnextObject</c>).</summary>
