@@ -25,13 +25,17 @@ public static partial class MachineControlsBuilder
     /// <summary>Below the top row of buttons and the task bar, so the help button itself stays in reach to close it.</summary>
     private const float HelpPanelTop = -118f;
 
-    /// <summary>The help's groups, in the order they are listed, and the panels (by object name) whose controls each holds.</summary>
+    /// <summary>
+    /// The help's groups, in the order they are listed, and the panels or controls (by object name) each holds; a
+    /// control named in a group goes there before its panel's group.
+    /// </summary>
     public static readonly IReadOnlyList<(string Group, string[] Panels)> HelpGroups =
     [
         ("DRIVE", ["rolvinControls"]),
         ("REAR ARM", ["excavatorControls", "joystickControls", "exBackControls"]),
         ("LOADER", ["exFrontControls", "ExArrowControls"]),
-        ("FORKLIFT", [ForkliftPanelName]),
+        // The front tools' fork row works the same fork as the forklift's panel, so it is listed there, once.
+        ("FORKLIFT", [ForkliftPanelName, "FolkLifter_Lift_Up", "FolkLifter_Lift_Down"]),
         ("CAMERA", ["ChangeRolvin_Cam", "touchPadEnable", "touchPad"]),
         ("PANELS", []),
     ];
@@ -94,7 +98,8 @@ public static partial class MachineControlsBuilder
         {
             var line = (KeyLabel.Of(binding.Keys), binding.Description);
             var list = lines[GroupOf(binding.SceneObject)];
-            if (!list.Contains(line)) list.Add(line);
+            // One key is one action: the sand pick-up's arrows and the front panel share the loader's keys.
+            if (!list.Exists(l => l.Keys == line.Item1)) list.Add(line);
         }
         foreach (var (group, keys, what) in MachineKeys.KeyboardOnly) lines[group].Add((keys, what));
         return [.. HelpGroups.Where(g => lines[g.Group].Count > 0).Select(g => (g.Group, (IReadOnlyList<(string, string)>)lines[g.Group]))];

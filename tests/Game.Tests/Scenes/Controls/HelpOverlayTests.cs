@@ -10,7 +10,7 @@ using Platform.UI;
 namespace Game.Tests.Scenes.Controls;
 
 /// <summary>The help overlay in a level and in the yard: opened by the first press, above everything, grouped by panel.</summary>
-public sealed class HelpOverlayTests
+public sealed class HelpOverlayTests : IDisposable
 {
     private const string CloseObjective = """
         wait-for-shown Ok_dailoug_pressed 20
@@ -119,6 +119,39 @@ public sealed class HelpOverlayTests
         var headers = overlay.Children.Where(c => c.Name.EndsWith(" header", StringComparison.Ordinal)).Select(c => c.GetComponent<Text>()!.Content).ToArray();
         Assert.Equal(["DRIVE", "REAR ARM", "LOADER", "FORKLIFT", "CAMERA", "PANELS"], headers);
     }
+
+    // a front action, the key it is bound to (a rebound one comes from the saved bindings), the key the help shows
+    // for it, and the one group that lists it
+    [Theory]
+    [InlineData(Key.PageUp, Key.None, "PgUp", "Raise the loader arm", "LOADER")]
+    [InlineData(Key.PageDown, Key.None, "PgDn", "Lower the loader arm", "LOADER")]
+    [InlineData(Key.Home, Key.None, "Home", "Tilt the front tool back", "LOADER")]
+    [InlineData(Key.End, Key.None, "End", "Tilt the front tool forward", "LOADER")]
+    [InlineData(Key.Insert, Key.None, "Ins", "Raise the fork", "FORKLIFT")]
+    [InlineData(Key.Delete, Key.None, "Del", "Lower the fork", "FORKLIFT")]
+    [InlineData(Key.Insert, Key.U, "U", "Raise the fork", "FORKLIFT")]
+    public void The_help_lists_each_front_action_once_with_its_bound_key_under_its_machine(Key action, Key rebound, string shown, string description, string group)
+    {
+        var log = new Platform.Logging.Log();
+        var store = Platform.State.SavedStateStore.Open(_saves, log);
+        store.SetInt(Game.State.SavedKeys.SelectedLevel, 6);
+        var run = new Harness(BuildList.Game(), store, log);
+        if (rebound != Key.None) run.Engine.Bindings.BindKey(action, rebound);
+        run.Open(BuildList.SiteGameplay).Frames(1);
+        var overlay = Help(run.Engine.Scenes.Active).Overlay!;
+
+        var lines = overlay.Children.Where(c => c.GetComponent<Text>() is { } t && t.Content == description && c.Name.Contains(" text ", StringComparison.Ordinal)).ToList();
+        var line = Assert.Single(lines);
+        Assert.StartsWith(group + " text ", line.Name, StringComparison.Ordinal);
+        var keys = overlay.Find(line.Name.Replace(" text ", " key ", StringComparison.Ordinal))!.GetComponent<Text>()!.Content;
+        Assert.Equal(shown, keys);
+        var withTheKey = overlay.Children.Where(c => c.Name.Contains(" key ", StringComparison.Ordinal) && c.GetComponent<Text>()!.Content.Split([' ', '/', '+']).Contains(shown));
+        Assert.Single(withTheKey);
+    }
+
+    private readonly string _saves = Directory.CreateTempSubdirectory("digsite-help").FullName;
+
+    public void Dispose() => Directory.Delete(_saves, recursive: true);
 
     private static ControlsHelp Help(Scene scene) =>
         scene.Roots.SelectMany(r => r.GetComponentsInChildren<ControlsHelp>(includeInactive: true)).Single();
