@@ -53,6 +53,7 @@ public static partial class GameplayHudBuilder
         controller.exBackControls = machine.ExBackControls;
         controller.joystickControls = machine.JoystickControls;
         controller.ExArrowControls = machine.ExArrowControls;
+        controller.cameraControls = [.. new[] { "ChangeRolvin_Cam", "touchPadEnable", "touchPad" }.Select(machine.Canvas.FindDescendant)];
         machine.ExcavatorControls.AddComponent<ShowsAlong>(s => s.companions = [machine.JoystickControls]);
         foreach (var panel in new[] { machine.RolvinControls, machine.ExcavatorControls, machine.ExFrontControls, machine.ExBackControls, machine.JoystickControls, machine.ExArrowControls })
             panel.SetActive(false);

@@ -54,6 +54,9 @@ public sealed partial class Gameplay_Script_Handler : Component
     public SceneObject? exBackControls;
     public SceneObject? joystickControls;
     public SceneObject? ExArrowControls;
+
+    /// <summary>The camera switch, the look pad's button and the pad itself: they work the machine's follow camera.</summary>
+    public SceneObject?[] cameraControls = [];
     public SceneObject? environment;
     public bool isBoxPicked;
     public Text? totalScoreText;

@@ -39,6 +39,7 @@ public sealed partial class LevelViewModel_Handler
         Controller?.rolvinControls?.SetActive(false);
         MachineInUse?.SetActive(false);
         bombPlantedCamera?.SetActive(true);
+        Controller?.CameraControlsDeActive();
         for (int part = 0; part < buildingParts.Length; part++)
         {
             if (part > 0) yield return Wait.Seconds(CollapseIntervalSeconds);
@@ -53,6 +54,7 @@ public sealed partial class LevelViewModel_Handler
     {
         yield return Wait.Seconds(FinaleLeadSeconds);
         bombPlantedCamera?.SetActive(true);
+        Controller?.CameraControlsDeActive();
         MachineInUse?.SetActive(false);
         rolvincamera?.SetActive(false);
         anim = house?.GetComponent<Platform.Animation.Animation>();
