@@ -30,6 +30,9 @@ public sealed partial class HookGameplaySceneBuilder
             HookLoadLook.Scooter => Scooter(),
             HookLoadLook.Container => Container(),
             HookLoadLook.Pipes => Pipes(),
+            HookLoadLook.Skip => Skip(),
+            HookLoadLook.FanUnit => FanUnit(),
+            HookLoadLook.Beam => Beam(),
             _ => Crate(),
         };
         drawn.Draw(kit.Box(new Vector3(0f, EyeMetres, 0f), new Vector3(0.12f, 0.1f, 0.12f), MachinePaint.DarkSteel), new Material(look.ToString()));
@@ -136,6 +139,63 @@ public sealed partial class HookGameplaySceneBuilder
             kit.Box(new Vector3(0f, (0.1f + top) / 2f, z), new Vector3(0.8f, top - 0.08f, 0.06f), MachinePaint.Orange);
             kit.Beam(new Vector3(0f, top, z), new Vector3(0f, EyeMetres, 0f), 0.04f, MachinePaint.Orange);
         }
+        return kit;
+    }
+
+    /// <summary>An open skip, wider at the top, with its lifting lugs slung to the eye.</summary>
+    private static MeshKit Skip()
+    {
+        const float height = 0.7f, length = 1.8f;
+        var kit = new MeshKit()
+            .Box(new Vector3(0f, 0.06f, 0f), new Vector3(1.0f, 0.12f, 1.3f), MachinePaint.Yellow)
+            .Box(new Vector3(0f, height / 2f, 0f), new Vector3(1.1f, 0.06f, length - 0.3f), MachinePaint.Yellow)
+            .Box(new Vector3(0.56f, height / 2f + 0.05f, 0f), new Vector3(0.06f, height, length - 0.2f), MachinePaint.Yellow)
+            .Box(new Vector3(-0.56f, height / 2f + 0.05f, 0f), new Vector3(0.06f, height, length - 0.2f), MachinePaint.Yellow)
+            .Box(new Vector3(0f, height / 2f + 0.05f, length / 2f - 0.1f), new Vector3(1.18f, height, 0.06f), MachinePaint.Yellow, new Vector3(-20f, 0f, 0f))
+            .Box(new Vector3(0f, height / 2f + 0.05f, -length / 2f + 0.1f), new Vector3(1.18f, height, 0.06f), MachinePaint.Yellow, new Vector3(20f, 0f, 0f))
+            .Box(new Vector3(0f, height * 0.55f, 0f), new Vector3(1.0f, 0.3f, 1.2f), new Color(0.45f, 0.4f, 0.34f));
+        foreach (float x in new[] { -0.62f, 0.62f })
+        {
+            kit.Box(new Vector3(x, height - 0.1f, 0f), new Vector3(0.08f, 0.14f, 0.14f), MachinePaint.DarkSteel);
+            kit.Beam(new Vector3(x, height - 0.05f, 0f), new Vector3(0f, EyeMetres, 0f), 0.03f, MachinePaint.Steel);
+        }
+        return kit;
+    }
+
+    /// <summary>A boxed unit with side grilles and a round fan on top, slung from its top corners.</summary>
+    private static MeshKit FanUnit()
+    {
+        const float size = 0.8f, height = 0.6f;
+        var kit = new MeshKit()
+            .Box(new Vector3(0f, 0.04f, 0f), new Vector3(size + 0.06f, 0.08f, size + 0.06f), MachinePaint.DarkSteel)
+            .Box(new Vector3(0f, 0.08f + height / 2f, 0f), new Vector3(size, height, size), MachinePaint.White)
+            .Cylinder(new Vector3(0f, 0.08f + height + 0.02f, 0f), size * 0.38f, 0.05f, Axis.Y, MachinePaint.Steel, 16)
+            .Cylinder(new Vector3(0f, 0.08f + height + 0.05f, 0f), 0.06f, 0.04f, Axis.Y, MachinePaint.DarkSteel, 8);
+        for (int i = 0; i < 3; i++) kit.Box(new Vector3(0f, 0.08f + height + 0.055f, 0f), new Vector3(size * 0.7f, 0.01f, 0.08f), MachinePaint.Grey, new Vector3(0f, i * 60f, 0f));
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 0.2f + i * 0.12f;
+            kit.Box(new Vector3(size / 2f + 0.01f, y, 0f), new Vector3(0.02f, 0.04f, size * 0.8f), MachinePaint.Grey);
+            kit.Box(new Vector3(-size / 2f - 0.01f, y, 0f), new Vector3(0.02f, 0.04f, size * 0.8f), MachinePaint.Grey);
+        }
+        foreach (float x in new[] { -size / 2f + 0.04f, size / 2f - 0.04f })
+            foreach (float z in new[] { -size / 2f + 0.04f, size / 2f - 0.04f })
+                kit.Beam(new Vector3(x, 0.08f + height, z), new Vector3(0f, EyeMetres, 0f), 0.025f, MachinePaint.Steel);
+        return kit;
+    }
+
+    /// <summary>A steel I-beam on two timbers, lifted by a two-leg sling from its quarter points.</summary>
+    private static MeshKit Beam()
+    {
+        const float length = 2.6f, depth = 0.36f, flange = 0.3f;
+        var kit = new MeshKit();
+        foreach (float z in new[] { -0.9f, 0.9f }) kit.Box(new Vector3(0f, 0.05f, z), new Vector3(0.5f, 0.1f, 0.14f), Timber);
+        float bottom = 0.1f;
+        kit.Box(new Vector3(0f, bottom + 0.02f, 0f), new Vector3(flange, 0.04f, length), MachinePaint.Red)
+            .Box(new Vector3(0f, bottom + depth / 2f, 0f), new Vector3(0.04f, depth - 0.08f, length), MachinePaint.Red)
+            .Box(new Vector3(0f, bottom + depth - 0.02f, 0f), new Vector3(flange, 0.04f, length), MachinePaint.Red);
+        foreach (float z in new[] { -0.65f, 0.65f })
+            kit.Beam(new Vector3(0f, bottom + depth, z), new Vector3(0f, EyeMetres, 0f), 0.04f, MachinePaint.Orange);
         return kit;
     }
 

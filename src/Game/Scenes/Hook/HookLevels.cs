@@ -81,7 +81,7 @@ public static class HookLevels
         new(1, 5, "Lift the skip onto the lorry bay; the sweeper waiting up the road takes over: sweep up the spill.", 100,
             HookCharacters.Of(1, 5), Start,
             [
-                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1)]),
+                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1, look: HookLoadLook.Skip)]),
                 new(At(Bay, -14f), [new(DropPlace, At: Ground(Bay, -14f), Flags: SetParent | NotChangeCamera | DirectNextPoint, Step: 0.1f, HandOver: true)]),
                 // The sweeper is handed the level at this point's pose, where the hand-over puts the reset position too.
                 new(At(Bay, 8f), [StopAt(Bay, 8f)], Vehicle: 1),
@@ -236,7 +236,7 @@ public static class HookLevels
         new(2, 3, "Lift the air-conditioner, swing it over the roof ring and lower it into place.", 70,
             HookCharacters.Of(2, 3), Start,
             [
-                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1)]),
+                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1, look: HookLoadLook.FanUnit)]),
                 new(At(Lane, -14f),
                 [
                     StopAt(Bay, -14f),
@@ -295,9 +295,9 @@ public static class HookLevels
         new(2, 8, "New flats need their air-conditioners: lift one onto the balcony, fetch the second and set it on the roof ring.", 130,
             HookCharacters.Of(2, 8), Start,
             [
-                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1)]),
+                new(At(Bay, -34f), [StopAt(Lane, -34f), Crate(0, side: 1, look: HookLoadLook.FanUnit)]),
                 new(At(Bay, -16f), [DropDown(Bay, -16f)]),
-                new(At(Lane, 4f), [StopAt(Bay, 4f), Crate(2, side: -1)]),
+                new(At(Lane, 4f), [StopAt(Bay, 4f), Crate(2, side: -1, look: HookLoadLook.FanUnit)]),
                 new(At(Bay, 24f),
                 [
                     StopAt(Lane, 24f),
@@ -356,12 +356,12 @@ public static class HookLevels
         new(2, 13, "The hotel roof gets new fans: one onto the roof ledge, one onto the pallet, and the last into the ring over the lift shaft.", 180,
             HookCharacters.Of(2, 13), Start,
             [
-                new(At(Bay, -40f), [StopAt(Lane, -40f), Crate(0, side: 1)]),
+                new(At(Bay, -40f), [StopAt(Lane, -40f), Crate(0, side: 1, look: HookLoadLook.FanUnit)]),
                 // The roof ledge is on the city side of the street.
                 new(At(Lane, -20f), [StopAt(Bay, -20f), SetOn(new HookReach(1, Down: false, Side: -1), 0.2f)]),
-                new(At(Bay, 0f), [StopAt(Lane, 0f), Crate(2, side: 1)]),
+                new(At(Bay, 0f), [StopAt(Lane, 0f), Crate(2, side: 1, look: HookLoadLook.FanUnit)]),
                 new(At(Bay, 18f), [DropDown(Bay, 18f)]),
-                new(At(Lane, 36f), [StopAt(Bay, 36f), Crate(4, side: 1)]),
+                new(At(Lane, 36f), [StopAt(Bay, 36f), Crate(4, side: 1, look: HookLoadLook.FanUnit)]),
                 new(At(Bay, 54f),
                 [
                     StopAt(Lane, 54f),
@@ -374,7 +374,7 @@ public static class HookLevels
         new(2, 14, "The new footbridge: raise its beam onto the pier; the sweeper waiting up the street takes over: sweep up the dust either side.", 190,
             HookCharacters.Of(2, 14), Start,
             [
-                new(At(Bay, -40f), [StopAt(Lane, -40f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera)]),
+                new(At(Bay, -40f), [StopAt(Lane, -40f), new(Load, Reach: new HookReach(0, Side: 1), Flags: PickUpward | SetParent | NextPoint | ChangeCamera, Look: HookLoadLook.Beam)]),
                 new(At(Lane, -18f), [StopAt(Bay, -18f), new(DropPlace, Reach: new HookReach(1, Down: false, Side: 1), Flags: SetParent | DirectNextPoint, Step: 0.1f, HandOver: true)]),
                 new(At(Bay, 24f), [StopAt(Bay, 24f)], Vehicle: 1),
             ],

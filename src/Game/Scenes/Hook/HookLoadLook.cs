@@ -9,4 +9,9 @@ public enum HookLoadLook
     Scooter,
     Container,
     Pipes,
+    Skip,
+
+    /// <summary>A boxed unit with a fan grille on top: the town's air-conditioners and roof fans.</summary>
+    FanUnit,
+    Beam,
 }

@@ -28,9 +28,12 @@ public sealed class HookLoadLookTests
         { 2, 7, [HookLoadLook.Van] },
         { 2, 9, [HookLoadLook.Pipes, HookLoadLook.Pipes] },
         { 1, 6, [HookLoadLook.Container, HookLoadLook.Container] },
-        // A level that promises crates, and one whose loads have no look of their own yet, keep the crate.
+        { 1, 5, [HookLoadLook.Skip] },
+        { 2, 13, [HookLoadLook.FanUnit, HookLoadLook.FanUnit, HookLoadLook.FanUnit] },
+        { 2, 14, [HookLoadLook.Beam] },
+        // Levels that promise crates keep them.
         { 1, 1, [HookLoadLook.Crate] },
-        { 2, 13, [HookLoadLook.Crate, HookLoadLook.Crate, HookLoadLook.Crate] },
+        { 1, 10, [HookLoadLook.Crate, HookLoadLook.Crate] },
     };
 
     [Theory]
@@ -58,6 +61,10 @@ public sealed class HookLoadLookTests
     [InlineData(2, 1)]
     [InlineData(2, 11)]
     [InlineData(1, 15)]
+    [InlineData(1, 5)]
+    [InlineData(2, 13)]
+    [InlineData(2, 14)]
+    [InlineData(2, 9)]
     public void A_look_draws_its_load_and_changes_no_collider_or_body(int mode, int number)
     {
         var level = Level(mode, number);
