@@ -1,6 +1,3 @@
-using Game.Hook.Gameplay;
-using Game.Scenes.Hook;
-using Game.State;
 using static Game.Tests.Hook.Gameplay.HookPlayScript;
 
 namespace Game.Tests.Hook.Gameplay;
@@ -42,20 +39,5 @@ public sealed class HookLevelPlaythroughTests
     [Theory]
     [MemberData(nameof(Levels))]
     public void A_level_played_through_its_controls_ends_on_the_complete_dialog_with_its_payout_and_unlock(int mode, int level, string script)
-    {
-        var run = HookSceneRun.Start(mode, level, saves: s => s.SetInt(Constant.Key(SavekeepName.unlocklevels, mode), level));
-
-        run.Run(script);
-
-        var entry = HookLevels.All.Single(l => l.Mode == mode && l.Number == level);
-        int coins = entry.Props.Count(p => p.Kind == HookPropKind.Coin);
-        Assert.True(run.Completed);
-        Assert.Equal(coins, run.GamePlay.coinsCounter);
-        Assert.Equal(coins + GamePlay.Bonus + entry.LevelPoints, run.GamePlay.totalcoins);
-        Assert.Equal(run.GamePlay.totalcoins, Constant.GetSavekeepValue(SavekeepName.TotalCoins));
-        Assert.Equal(level + 1, Constant.GetSavekeepValue(SavekeepName.unlocklevels, mode));
-        Assert.Equal(run.GamePlay.totalcoins.ToString(), run.GamePlay.totalearnedtxt!.Content);
-        Assert.Equal(1, run.Engine.Log.Lines.Count(l => l == GamePlay.CompleteLogLine));
-        Assert.Equal(0, run.Engine.Log.ErrorCount);
-    }
+        => HookLevelPlaythrough.PlayAndCheck(mode, level, script);
 }
